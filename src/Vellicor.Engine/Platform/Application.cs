@@ -1,0 +1,70 @@
+using System.Reflection;
+
+namespace Vellicor.Engine;
+
+public static class Application
+{
+    public const int DEFAULT_FRAME_RATE = 60;
+    public const string platform = "Desktop";
+
+    static int frameRate = DEFAULT_FRAME_RATE;
+    static SystemLanguage? language;
+    static string? versionText;
+
+    internal static Action? quitHandler;
+    internal static bool quitRequested;
+    internal static event Action? targetFrameRateChanged;
+
+    public static bool isPlaying { get; internal set; }
+    public static bool runInBackground;
+
+    public static int targetFrameRate
+    {
+        get => frameRate;
+        set
+        {
+            if (frameRate == value) return;
+            frameRate = value;
+            targetFrameRateChanged?.Invoke();
+        }
+    }
+
+    public static string persistentDataPath => DataFolder.path;
+    public static string contentPath => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string dataPath => contentPath;
+    public static NetworkReachability internetReachability => Network.reachability;
+    public static string version => versionText ??= ReadVersion();
+
+    public static SystemLanguage systemLanguage
+    {
+        get => language ??= SystemLanguages.Detect();
+        internal set => language = value;
+    }
+
+    public static void Quit()
+    {
+        quitRequested = true;
+        quitHandler?.Invoke();
+    }
+
+    public static bool OpenURL(string url) => Desktop.OpenUrl(url);
+
+    // The loop's wiring (quitHandler and the frame-rate listeners) belongs to the loop and is left in place.
+    internal static void ResetState()
+    {
+        isPlaying = false;
+        quitRequested = false;
+        frameRate = DEFAULT_FRAME_RATE;
+        language = null;
+        runInBackground = false;
+    }
+
+    static string ReadVersion()
+    {
+        var assembly = Assembly.GetEntryAssembly() ?? typeof(Application).Assembly;
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrWhiteSpace(informational)) return "1.0";
+        var plus = informational.IndexOf('+');
+        return plus > 0 ? informational[..plus] : informational;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vellicor.Engine;
+
+public interface IClock
+{
+    DateTime now { get; }
+    DateTime utcNow { get; }
+}
+
+public sealed class SystemClock : IClock
+{
+    public static readonly SystemClock instance = new();
+
+    public DateTime now => DateTime.Now;
+    public DateTime utcNow => DateTime.UtcNow;
+}
+
+public sealed class ManualClock : IClock
+{
+    public TimeSpan localOffset;
+    DateTime utc;
+
+    public ManualClock(DateTime utcStart, TimeSpan localOffset = default)
+    {
+        utc = DateTime.SpecifyKind(utcStart, DateTimeKind.Utc);
+        this.localOffset = localOffset;
+    }
+
+    public DateTime utcNow
+    {
+        get => utc;
+        set => utc = DateTime.SpecifyKind(value, DateTimeKind.Utc);
+    }
+
+    public DateTime now
+    {
+        get => DateTime.SpecifyKind(utc + localOffset, DateTimeKind.Local);
+        set => utc = DateTime.SpecifyKind(value - localOffset, DateTimeKind.Utc);
+    }
+
+    public void Advance(TimeSpan step) => utc += step;
+}
+
+public static class Clock
+{
+    static volatile IClock active = SystemClock.instance;
+
+    public static IClock current
+    {
+        get => active;
+        set => active = value ?? SystemClock.instance;
+    }
+
+    public static DateTime now => active.now;
+    public static DateTime utcNow => active.utcNow;
+
+    internal static void ResetState() => active = SystemClock.instance;
+}

@@ -1,0 +1,18 @@
+namespace Vellicor.Engine;
+
+public static class PlatformState
+{
+    public static void ResetAll()
+    {
+        Debug.ResetState();
+        Clock.ResetState();
+        DataFolder.ResetState();
+        KeyValueStore.ResetState();
+        SystemInfo.ResetState();
+        Clipboard.ResetState();
+        Desktop.ResetState();
+        Http.ResetState();
+        Network.ResetState();
+        Application.ResetState();
+    }
+}

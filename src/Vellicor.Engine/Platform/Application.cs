@@ -5,7 +5,7 @@ namespace Vellicor.Engine;
 public static class Application
 {
     public const int DEFAULT_FRAME_RATE = 60;
-    public const string platform = "Desktop";
+    public static string platform => "Desktop";
 
     static int frameRate = DEFAULT_FRAME_RATE;
     static SystemLanguage? language;

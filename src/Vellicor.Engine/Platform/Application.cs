@@ -30,7 +30,7 @@ public static class Application
     }
 
     public static string persistentDataPath => DataFolder.path;
-    public static string contentPath => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string contentPath => ContentFolder.path;
     public static string dataPath => contentPath;
     public static NetworkReachability internetReachability => Network.reachability;
     public static string version => versionText ??= ReadVersion();

@@ -1,0 +1,48 @@
+using Raylib_cs;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>Owns the off-screen frame image and shows it letterboxed in the window.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    static readonly Raylib_cs.Color background = new(0x12, 0x18, 0x26, 0xff);
+    RenderTexture2D target;
+    int width, height;
+
+    internal void Initialise(int imageWidth, int imageHeight)
+    {
+        width = imageWidth;
+        height = imageHeight;
+        target = Raylib.LoadRenderTexture(width, height);
+    }
+
+    internal void BeginImage()
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(background);
+    }
+
+    internal void EndImage() => Raylib.EndTextureMode();
+
+    internal void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var windowW = Raylib.GetRenderWidth();
+        var windowH = Raylib.GetRenderHeight();
+        var scale = Math.Min(windowW / (float)width, windowH / (float)height);
+        var drawW = width * scale;
+        var drawH = height * scale;
+        var dest = new Rectangle((windowW - drawW) / 2f, (windowH - drawH) / 2f, drawW, drawH);
+        // Render textures count rows from the bottom, so the source height is negative.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
+            Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>Runs the engine loop in a native window: the frame image is drawn off-screen and shown scaled.</summary>
+public sealed class WindowHost : IFrameHost, IDisposable
+{
+    public const int DEFAULT_WIDTH = 1280;
+    public const int DEFAULT_HEIGHT = 720;
+    public const string TITLE = "Vellicor";
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly FrameRenderer renderer;
+    bool open;
+
+    public long framesRun { get; private set; }
+
+    WindowHost()
+    {
+        renderer = new FrameRenderer();
+    }
+
+    public double realtime => clock.Elapsed.TotalSeconds;
+
+    /// <summary>Whether a display is there to open a window on; Raylib would only fail inside.</summary>
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window; null with a reason when there is no display to open it on.</summary>
+    public static WindowHost? Open(out string? failure)
+    {
+        failure = null;
+        if (!DisplayAvailable())
+        {
+            failure = "no display: set DISPLAY (or run under xvfb-run) to play";
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "the window could not be opened on this display";
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Application.targetFrameRate);
+        Application.targetFrameRateChanged += ApplyFrameRate;
+        var host = new WindowHost { open = true };
+        host.renderer.Initialise(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        return host;
+    }
+
+    static void ApplyFrameRate() => Raylib.SetTargetFPS(Math.Max(0, Application.targetFrameRate));
+
+    /// <summary>Runs the first scene until the window closes or the game quits.</summary>
+    public void Run(string firstScene)
+    {
+        EngineLoop.Attach(this);
+        SceneManager.LoadNow(firstScene);
+        var last = realtime;
+        while (!EngineLoop.hasQuit)
+        {
+            if (Raylib.WindowShouldClose()) EngineLoop.RequestQuit();
+            var now = realtime;
+            EngineLoop.RunFrame(now - last);
+            last = now;
+            framesRun++;
+        }
+    }
+
+    public void RenderFrame() => renderer.BeginImage();
+    public void FinishFrameImage() => renderer.EndImage();
+    public void PresentFrame() => renderer.Present();
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Application.targetFrameRateChanged -= ApplyFrameRate;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

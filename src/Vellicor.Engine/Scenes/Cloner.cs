@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vellicor.Engine;
+
+/// <summary>Maps each object of a copied hierarchy to its copy, so references inside it point into the copy.</summary>
+internal sealed class CloneMap
+{
+    internal readonly Dictionary<EngineObject, EngineObject> objects = new(ReferenceEqualityComparer.Instance);
+    internal readonly Dictionary<object, object> data = new(ReferenceEqualityComparer.Instance);
+
+    internal T Remap<T>(T value) where T : EngineObject =>
+        objects.TryGetValue(value, out var copy) ? (T)copy : value;
+}
+
+/// <summary>Instantiate: copies a hierarchy with its public and [SerializeField] fields.</summary>
+internal static class Cloner
+{
+    const BindingFlags FIELDS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly Assembly engineAssembly = typeof(Cloner).Assembly;
+
+    internal static T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position = null,
+        Quaternion? rotation = null) where T : EngineObject
+    {
+        if (!EngineObject.IsAlive(original)) throw new ArgumentException("The object to copy is null or destroyed.");
+        var sourceObject = original switch
+        {
+            GameObject go => go,
+            Component c => c.gameObject,
+            _ => null,
+        };
+        if (sourceObject is null) return (T)CloneAsset(original);
+
+        var map = new CloneMap();
+        World.BeginHold();
+        GameObject copy;
+        try
+        {
+            copy = CopyTree(sourceObject, map);
+            copy.name = sourceObject.name + "(Clone)";
+            FillComponents(sourceObject, map);
+            PlaceCopy(copy, sourceObject, parent, worldSpace, position, rotation);
+        }
+        finally { World.EndHold(); }
+        return original is GameObject ? (T)(EngineObject)copy : (T)map.objects[original];
+    }
+
+    static void PlaceCopy(GameObject copy, GameObject source, Transform? parent, bool worldSpace, Vector3? position,
+        Quaternion? rotation)
+    {
+        if (parent is null)
+        {
+            var src = source.transform;
+            if (src.parent is not null)
+            {
+                copy.transform.SetPositionAndRotation(src.position, src.rotation);
+                copy.transform.localScale = src.lossyScale;
+            }
+        }
+        else
+        {
+            copy.transform.SetParent(parent, false);
+            if (worldSpace)
+            {
+                copy.transform.position = source.transform.position;
+                copy.transform.rotation = source.transform.rotation;
+            }
+        }
+        if (position.HasValue) copy.transform.position = position.Value;
+        if (rotation.HasValue) copy.transform.rotation = rotation.Value;
+    }
+
+    static GameObject CopyTree(GameObject source, CloneMap map)
+    {
+        var copy = new GameObject(source.name) { tag = source.tag };
+        copy.layer = source.layer;
+        if (!source.activeSelf) copy.SetActive(false);
+        map.objects[source] = copy;
+        map.objects[source.transform] = copy.transform;
+        copy.transform.CopyPoseFrom(source.transform);
+        foreach (var c in source.components)
+        {
+            if (c is Transform || c.destroyed) continue;
+            // Constructors and field initialisers run, so fields that are not copied keep their initial values.
+            var clone = (Component)(Activator.CreateInstance(c.GetType(), nonPublic: true)
+                ?? throw new InvalidOperationException($"{c.GetType().Name} cannot be created."));
+            map.objects[c] = clone;
+        }
+        foreach (var child in source.transform.children)
+        {
+            var childCopy = CopyTree(child.gameObject, map);
+            childCopy.transform.SetParent(copy.transform, false);
+            childCopy.transform.CopyPoseFrom(child.transform);
+        }
+        return copy;
+    }
+
+    static void FillComponents(GameObject source, CloneMap map)
+    {
+        var copy = (GameObject)map.objects[source];
+        foreach (var c in source.components)
+        {
+            if (c is Transform || c.destroyed) continue;
+            var clone = (Component)map.objects[c];
+            CopyFields(c, clone, c.GetType(), map, IsEngineType(c.GetType()));
+            if (c is Behaviour b) ((Behaviour)clone).SetEnabledSilently(b.enabled);
+            World.AddComponent(copy, clone);
+            clone.CopyEngineState(c, map);
+        }
+        foreach (var child in source.transform.children) FillComponents(child.gameObject, map);
+    }
+
+    static bool IsEngineType(Type t) => t.Assembly == engineAssembly;
+
+    static void CopyFields(object source, object target, Type type, CloneMap map, bool allFields)
+    {
+        foreach (var field in FieldsOf(type, allFields))
+            field.SetValue(target, CopyValue(field.GetValue(source), map));
+    }
+
+    static FieldInfo[] FieldsOf(Type type, bool allFields) => fieldCache.GetOrAdd(type, t =>
+    {
+        var result = new List<FieldInfo>();
+        for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(Behaviour) && cur != typeof(object)
+             && cur != typeof(EngineObject) && cur != typeof(GameBehaviour); cur = cur.BaseType)
+        {
+            var curIsEngine = IsEngineType(cur);
+            foreach (var f in cur.GetFields(FIELDS))
+            {
+                if (f.IsInitOnly || f.IsNotSerialized || f.IsLiteral) continue;
+                if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                var wanted = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)) || (allFields && curIsEngine);
+                if (wanted && Copyable(f.FieldType)) result.Add(f);
+            }
+        }
+        return result.ToArray();
+    });
+
+    static bool Copyable(Type t)
+    {
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsValueType) return true;
+        if (typeof(EngineObject).IsAssignableFrom(t)) return true;
+        if (t.IsArray) return Copyable(t.GetElementType()!);
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return Copyable(t.GetGenericArguments()[0]);
+        return t.IsDefined(typeof(SerializableAttribute), false) || t.IsAbstract || t.IsInterface;
+    }
+
+    static object? CopyValue(object? value, CloneMap map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case EngineObject eo: return map.objects.TryGetValue(eo, out var copy) ? copy : eo;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (map.data.TryGetValue(value, out var seen)) return seen;
+        if (value is Array array)
+        {
+            var result = Array.CreateInstance(type.GetElementType()!, array.Length);
+            map.data[value] = result;
+            for (var i = 0; i < array.Length; i++) result.SetValue(CopyValue(array.GetValue(i), map), i);
+            return result;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type, ((ICollection)value).Count)!;
+            map.data[value] = list;
+            foreach (var item in (IList)value) list.Add(CopyValue(item, map));
+            return list;
+        }
+        if (!type.IsDefined(typeof(SerializableAttribute), false)) return value;
+        var clone = Activator.CreateInstance(type, nonPublic: true)!;
+        map.data[value] = clone;
+        CopyFields(value, clone, type, map, false);
+        return clone;
+    }
+
+    static EngineObject CloneAsset(EngineObject original)
+    {
+        if (original is ICloneableAsset cloneable)
+        {
+            var copy = cloneable.CloneAsset();
+            copy.name = original.name + "(Clone)";
+            return copy;
+        }
+        var type = original.GetType();
+        var result = (EngineObject)Activator.CreateInstance(type, nonPublic: true)!;
+        CopyFields(original, result, type, new CloneMap(), IsEngineType(type));
+        result.name = original.name + "(Clone)";
+        return result;
+    }
+}
+
+/// <summary>Assets that know how to copy themselves (meshes, materials).</summary>
+public interface ICloneableAsset
+{
+    EngineObject CloneAsset();
+}

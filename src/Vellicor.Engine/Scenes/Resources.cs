@@ -1,0 +1,135 @@
+using System.Text.Json;
+
+namespace Vellicor.Engine;
+
+/// <summary>Resources by path: one cached instance per path, null for a missing path or another type.</summary>
+public static class Resources
+{
+    static readonly Dictionary<string, Func<object?>> providers = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+
+    static readonly string[] textExtensions = [".txt", ".json", ".csv", ".bytes", ""];
+
+    internal static readonly JsonSerializerOptions jsonOptions = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>A template: built once, outside every scene, the first time its path is loaded.</summary>
+    public static void RegisterTemplate(string path, Func<GameObject> builder) =>
+        providers[path] = () => Templates.Build(path, builder);
+
+    /// <summary>Any asset made in code (atlases, generated clips, meshes).</summary>
+    public static void RegisterAsset(string path, Func<object?> factory) => providers[path] = factory;
+
+    /// <summary>A data asset read from a JSON file under the content folder.</summary>
+    public static void RegisterDataAsset<T>(string path, string contentFile) where T : DataAsset, new() =>
+        providers[path] = () => LoadDataAsset<T>(path, contentFile);
+
+    public static bool IsRegistered(string path) => providers.ContainsKey(path);
+
+    public static T? Load<T>(string path) where T : class
+    {
+        var found = LoadObject(path);
+        if (found is T match) return match;
+        if (found is GameObject go && typeof(Component).IsAssignableFrom(typeof(T))) return go.GetComponent<T>();
+        return null;
+    }
+
+    public static object? Load(string path) => LoadObject(path);
+
+    static object? LoadObject(string path)
+    {
+        if (cache.TryGetValue(path, out var cached))
+        {
+            if (cached is not EngineObject eo || EngineObject.IsAlive(eo)) return cached;
+            cache.Remove(path);
+        }
+        object? created;
+        if (providers.TryGetValue(path, out var provider))
+        {
+            created = provider();
+        }
+        else created = LoadTextFromContent(path);
+        if (created is null) return null;
+        cache[path] = created;
+        return created;
+    }
+
+    static TextAsset? LoadTextFromContent(string path)
+    {
+        foreach (var ext in textExtensions)
+        {
+            var file = ContentFolder.Resolve(path + ext);
+            if (file is null) continue;
+            var bytes = File.ReadAllBytes(file);
+            return new TextAsset(System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), bytes) { name = Path.GetFileName(path) };
+        }
+        return null;
+    }
+
+    static T LoadDataAsset<T>(string path, string contentFile) where T : DataAsset, new()
+    {
+        var file = ContentFolder.Resolve(contentFile)
+            ?? throw new ContentException(contentFile, $"The data file for {path} is missing.");
+        T? asset;
+        try { asset = JsonSerializer.Deserialize<T>(File.ReadAllText(file), jsonOptions); }
+        catch (JsonException e)
+        {
+            throw new ContentException(contentFile, $"{e.Message} (at {e.Path}, line {e.LineNumber + 1})", e);
+        }
+        if (asset is null) throw new ContentException(contentFile, "The file holds no data.");
+        asset.name = Path.GetFileName(path);
+        asset.OnLoaded();
+        return asset;
+    }
+
+    public static void UnloadUnusedAssets() { }
+
+    /// <summary>Forgets loaded instances; registrations stay.</summary>
+    internal static void Reset() => cache.Clear();
+}
+
+/// <summary>Broken shipped content: the message names the file and what is wrong.</summary>
+public sealed class ContentException(string file, string message, Exception? inner = null)
+    : Exception($"{file}: {message}", inner)
+{
+    public string file { get; } = file;
+}
+
+/// <summary>Where shipped content lives: the content folder beside the program, else found above it.</summary>
+public static class ContentFolder
+{
+    static string? root;
+
+    public static string path => root ??= Locate();
+
+    /// <summary>Tests point the engine at their own fixtures.</summary>
+    public static void Override(string? folder) => root = folder;
+
+    static string Locate()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Vellicor.sln"))) return candidate;
+        }
+        return beside;
+    }
+
+    /// <summary>The full path of a content file, or null when it does not exist. Paths never leave the folder.</summary>
+    public static string? Resolve(string relative)
+    {
+        var rootFull = Path.GetFullPath(path);
+        var full = Path.GetFullPath(Path.Combine(rootFull, relative));
+        if (!full.StartsWith(rootFull + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+        return File.Exists(full) ? full : null;
+    }
+
+    public static string ReadAllText(string relative) =>
+        File.ReadAllText(Resolve(relative) ?? throw new ContentException(relative, "The file is missing."));
+}

@@ -1,0 +1,50 @@
+using Vellicor.Engine.RaylibBackend;
+
+namespace Vellicor.App;
+
+public static class Program
+{
+    const int EXIT_USAGE = 64;
+    const int EXIT_NO_DISPLAY = 69;
+
+    public static int Main(string[] args)
+    {
+        PlatformCulture.UseInvariant();
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"vellicor: {error}");
+            Console.Error.WriteLine(CommandLine.USAGE);
+            return EXIT_USAGE;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(CommandLine.USAGE);
+            return 0;
+        }
+        if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);
+
+        GameScenes.RegisterAll();
+        using var host = WindowHost.Open(out var failure);
+        if (host is null)
+        {
+            Console.Error.WriteLine($"vellicor: cannot start: {failure}.");
+            return EXIT_NO_DISPLAY;
+        }
+        // A terminating signal only asks for the quit; the saves then run on the main thread.
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
+        Debug.Log($"Vellicor started, data in {DataFolder.path}");
+        host.Run(GameScenes.BOOT);
+        Debug.Log($"Vellicor closed after {host.framesRun} frames");
+        return 0;
+    }
+
+    static void RequestQuit(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        EngineLoop.RequestQuit();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Vellicor.Desktop.Tests;
+
+/// <summary>The real executable in a child process, with its own data folder.</summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly List<string> output = new();
+    public string dataDir { get; }
+
+    GameProcess(Process process, string dataDir)
+    {
+        this.process = process;
+        this.dataDir = dataDir;
+    }
+
+    public static GameProcess Start(params string[] extraArgs) => Launch([], extraArgs);
+
+    /// <summary>Starts the game with the named environment variables removed.</summary>
+    public static GameProcess StartWithout(params string[] variables) => Launch(variables, []);
+
+    static GameProcess Launch(string[] removed, string[] extraArgs)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vellicor-desktop").FullName;
+        var exe = Path.Combine(AppContext.BaseDirectory, "Vellicor.dll");
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(exe);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (var a in extraArgs) info.ArgumentList.Add(a);
+        foreach (var v in removed) info.Environment.Remove(v);
+        var p = new Process { StartInfo = info };
+        var game = new GameProcess(p, dataDir);
+        p.OutputDataReceived += (_, e) => game.Add(e.Data);
+        p.ErrorDataReceived += (_, e) => game.Add(e.Data);
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return game;
+    }
+
+    void Add(string? line)
+    {
+        if (line is null) return;
+        lock (output) output.Add(line);
+    }
+
+    public string[] lines
+    {
+        get { lock (output) return output.ToArray(); }
+    }
+
+    public bool WaitForLine(string fragment, TimeSpan timeout)
+    {
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed < timeout)
+        {
+            if (lines.Any(l => l.Contains(fragment))) return true;
+            if (process.HasExited) return lines.Any(l => l.Contains(fragment));
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    /// <summary>Asks the game to close as the desktop would, with a terminating signal.</summary>
+    public void RequestClose() => Posix.Kill(process.Id, Posix.SIGTERM);
+
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout)) throw new TimeoutException("The game did not exit:\n" + string.Join("\n", lines));
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(true);
+        process.Dispose();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}
+
+static class Posix
+{
+    public const int SIGTERM = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    public static extern int Kill(int pid, int signal);
+}

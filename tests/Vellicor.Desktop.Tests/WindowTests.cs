@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+
+namespace Vellicor.Desktop.Tests;
+
+public class WindowTests
+{
+    [SkippableFact]
+    public void OpensItsWindowRunsAndClosesCleanlyWhenAsked()
+    {
+        Display.Require();
+        using var game = GameProcess.Start();
+        Assert.True(game.WaitForLine("Vellicor started", TimeSpan.FromSeconds(30)), string.Join("\n", game.lines));
+        // Let it run for well over 120 frames at 60 per second.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        game.RequestClose();
+        var code = game.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.Equal(0, code);
+        var closed = game.lines.Select(l => Regex.Match(l, @"closed after (\d+) frames")).FirstOrDefault(m => m.Success);
+        Assert.NotNull(closed);
+        Assert.True(int.Parse(closed!.Groups[1].Value) >= 120, string.Join("\n", game.lines));
+    }
+
+    [Fact]
+    public void WithoutADisplayItExitsWithAMessageNotACrash()
+    {
+        using var game = GameProcess.StartWithout("DISPLAY", "WAYLAND_DISPLAY");
+        var code = game.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0, code);
+        Assert.Contains(game.lines, l => l.Contains("no display"));
+        Assert.DoesNotContain(game.lines, l => l.Contains("Unhandled exception"));
+    }
+
+    [Fact]
+    public void HelpPrintsTheOptions()
+    {
+        using var game = GameProcess.Start("--help");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains(game.lines, l => l.Contains("--data-dir DIR"));
+    }
+}

@@ -1,0 +1,176 @@
+namespace Vellicor.Engine.Tests.Core;
+
+public class ResourceTests : EngineTest
+{
+    public ResourceTests() => Recorder.journal.Clear();
+
+    public sealed class Settings : DataAsset
+    {
+        public int laps = 3;
+        public string title = "";
+        public float[] speeds = [];
+    }
+
+    sealed class Holder : GameBehaviour
+    {
+        public Transform? target;
+        public GameObject? outside;
+        public Payload payload = new();
+        public List<Payload> list = new();
+        public int[] numbers = [];
+        [SerializeField] int hidden;
+        int notCopied = 7;
+        public int Hidden { get => hidden; set => hidden = value; }
+        public int NotCopied { get => notCopied; set => notCopied = value; }
+    }
+
+    [Serializable]
+    public sealed class Payload
+    {
+        public int value;
+        public Payload? next;
+    }
+
+    static GameObject BuildTemplate(GameObject outside)
+    {
+        var root = new GameObject("Template");
+        root.AddRecorder("template");
+        var child = new GameObject("Part");
+        child.transform.SetParent(root.transform);
+        child.transform.localPosition = new Vector3(1, 2, 3);
+        var holder = root.AddComponent<Holder>();
+        holder.target = child.transform;
+        holder.outside = outside;
+        holder.payload.value = 5;
+        holder.list.Add(new Payload { value = 9 });
+        holder.numbers = [1, 2];
+        holder.Hidden = 11;
+        holder.NotCopied = 99;
+        return root;
+    }
+
+    [Fact]
+    public void TemplatesAreDormantAndCopiesRunCreationCallsInsideInstantiate()
+    {
+        var outside = new GameObject("Outside");
+        Resources.RegisterTemplate("Test/Template", () => BuildTemplate(outside));
+        var template = Resources.Load<GameObject>("Test/Template")!;
+        Assert.Same(template, Resources.Load<GameObject>("Test/Template"));
+        Assert.Empty(Recorder.journal);
+        Assert.Null(GameObject.Find("Template"));
+        host.Step();
+        Assert.Empty(Recorder.journal);
+
+        var copy = EngineObject.Instantiate(template);
+        Assert.Equal(new[] { "template.Awake", "template.OnEnable" }, Recorder.journal);
+        Assert.Equal("Template(Clone)", copy.name);
+    }
+
+    [Fact]
+    public void CopiesRemapInternalReferencesAndDoNotShareSerializableData()
+    {
+        var outside = new GameObject("Outside");
+        var template = BuildTemplate(outside);
+        var copy = EngineObject.Instantiate(template);
+        var original = template.GetComponent<Holder>()!;
+        var copied = copy.GetComponent<Holder>()!;
+        Assert.Same(copy.transform.Find("Part"), copied.target);
+        Assert.Same(outside, copied.outside);
+        Assert.NotSame(original.payload, copied.payload);
+        Assert.Equal(5, copied.payload.value);
+        Assert.NotSame(original.list, copied.list);
+        Assert.NotSame(original.list[0], copied.list[0]);
+        Assert.NotSame(original.numbers, copied.numbers);
+        Assert.Equal(new[] { 1, 2 }, copied.numbers);
+        Assert.Equal(11, copied.Hidden);
+        Assert.Equal(7, copied.NotCopied);
+        Assert.Equal(new Vector3(1, 2, 3), copy.transform.Find("Part")!.localPosition);
+    }
+
+    [Fact]
+    public void CopyTakesTheTemplateRootsOwnActiveSelf()
+    {
+        var template = new GameObject("Off");
+        template.AddRecorder("off");
+        template.SetActive(false);
+        Recorder.journal.Clear();
+        var copy = EngineObject.Instantiate(template);
+        Assert.False(copy.activeSelf);
+        Assert.Empty(Recorder.journal);
+        copy.SetActive(true);
+        Assert.Equal(new[] { "off.Awake", "off.OnEnable" }, Recorder.journal);
+    }
+
+    [Fact]
+    public void CopyUnderAParentKeepsTheTemplatesLocalPose()
+    {
+        var parent = new GameObject("Parent");
+        parent.transform.position = new Vector3(10, 0, 0);
+        var template = new GameObject("T");
+        template.transform.position = new Vector3(0, 1, 0);
+        var copy = EngineObject.Instantiate(template, parent.transform);
+        Assert.Equal(new Vector3(10, 1, 0), copy.transform.position);
+        Assert.Same(parent.transform, copy.transform.parent);
+    }
+
+    [Fact]
+    public void DataAssetsLoadOnceFromContentAndOtherTypesGiveNull()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellicor-content").FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "laps": 5, "title": "Coast", "speeds": [1.5, 2] }""");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "hello");
+        ContentFolder.Override(folder);
+        try
+        {
+            Resources.RegisterDataAsset<Settings>("Test/Settings", "settings.json");
+            var settings = Resources.Load<Settings>("Test/Settings")!;
+            Assert.Equal(5, settings.laps);
+            Assert.Equal("Coast", settings.title);
+            Assert.Equal(new[] { 1.5f, 2f }, settings.speeds);
+            Assert.Same(settings, Resources.Load<Settings>("Test/Settings"));
+            Assert.Null(Resources.Load<GameObject>("Test/Settings"));
+            Assert.Null(Resources.Load<Settings>("Test/Missing"));
+            Assert.Equal("hello", Resources.Load<TextAsset>("notes")!.text);
+            Assert.Null(Resources.Load<TextAsset>("../outside"));
+        }
+        finally
+        {
+            ContentFolder.Override(null);
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void BrokenDataAssetNamesTheFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellicor-content").FullName;
+        File.WriteAllText(Path.Combine(folder, "bad.json"), """{ "laps": "three" }""");
+        ContentFolder.Override(folder);
+        try
+        {
+            Resources.RegisterDataAsset<Settings>("Test/Bad", "bad.json");
+            var e = Assert.Throws<ContentException>(() => Resources.Load<Settings>("Test/Bad"));
+            Assert.Contains("bad.json", e.Message);
+            Assert.Contains("laps", e.Message);
+        }
+        finally
+        {
+            ContentFolder.Override(null);
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void ResetDestroysEveryObjectAndRaisesTheResetEvent()
+    {
+        var go = new GameObject("gone");
+        var raised = 0;
+        void OnReset() => raised++;
+        EngineWorld.reset += OnReset;
+        try { EngineWorld.Reset(); }
+        finally { EngineWorld.reset -= OnReset; }
+        Assert.True(go == null);
+        Assert.Equal(1, raised);
+        Assert.Equal(0, Time.frameCount);
+    }
+}

@@ -1,0 +1,5 @@
+namespace Vellicor.Engine;
+
+internal static class Debug
+{
+}

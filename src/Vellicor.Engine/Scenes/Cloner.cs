@@ -129,7 +129,7 @@ internal static class Cloner
             var curIsEngine = IsEngineType(cur);
             foreach (var f in cur.GetFields(FIELDS))
             {
-                if (f.IsInitOnly || f.IsNotSerialized || f.IsLiteral) continue;
+                if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(NonSerializedAttribute))) continue;
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                 var wanted = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)) || (allFields && curIsEngine);
                 if (wanted && Copyable(f.FieldType)) result.Add(f);

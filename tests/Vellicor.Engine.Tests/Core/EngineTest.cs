@@ -41,6 +41,14 @@ public class Recorder : GameBehaviour
     public Action<Recorder>? onStart;
     public Action<Recorder>? onUpdate;
 
+    internal static string nextLabel = "";
+
+    public Recorder()
+    {
+        label = nextLabel;
+        nextLabel = "";
+    }
+
     void Note(string call) => journal.Add($"{label}.{call}");
 
     protected override void Awake() { Note("Awake"); onAwake?.Invoke(this); }
@@ -58,8 +66,7 @@ public static class RecorderExtensions
 {
     public static Recorder AddRecorder(this GameObject go, string label)
     {
-        var r = go.AddComponent<Recorder>();
-        r.label = label;
-        return r;
+        Recorder.nextLabel = label;
+        return go.AddComponent<Recorder>();
     }
 }

@@ -99,7 +99,7 @@ public sealed class ApplicationTests : PlatformTest
     public void PathsAndLanguage()
     {
         Assert.Equal(folder, Application.persistentDataPath);
-        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), Application.dataPath);
+        Assert.Equal(ContentFolder.path, Application.dataPath);
         Assert.Equal(Application.dataPath, Application.contentPath);
         Assert.Equal("Desktop", Application.platform);
         Assert.False(string.IsNullOrWhiteSpace(Application.version));

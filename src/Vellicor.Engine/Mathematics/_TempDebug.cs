@@ -1,5 +1,0 @@
-namespace Vellicor.Engine;
-
-internal static class Debug
-{
-}

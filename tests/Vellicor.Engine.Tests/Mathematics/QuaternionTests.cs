@@ -50,6 +50,7 @@ public class QuaternionTests
     [InlineData(0f, 725f, 0f, 0f, 5f, 0f)]
     [InlineData(100f, 0f, 0f, 80f, 180f, 180f)]
     [InlineData(90f, 30f, 0f, 90f, 30f, 0f)]
+    [InlineData(89.5f, 30f, 20f, 89.5f, 30f, 20f)]
     [InlineData(90f, 30f, 20f, 90f, 10f, 0f)]     // gimbal: roll folds into yaw
     [InlineData(-90f, 30f, 20f, 270f, 50f, 0f)]
     [InlineData(-45f, -45f, -45f, 315f, 315f, 315f)]

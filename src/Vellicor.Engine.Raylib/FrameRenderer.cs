@@ -28,12 +28,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var windowW = Raylib.GetRenderWidth();
-        var windowH = Raylib.GetRenderHeight();
-        var scale = Math.Min(windowW / (float)width, windowH / (float)height);
-        var drawW = width * scale;
-        var drawH = height * scale;
-        var dest = new Rectangle((windowW - drawW) / 2f, (windowH - drawH) / 2f, drawW, drawH);
+        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), width, height);
+        var dest = new Rectangle(box.x, box.y, box.width, box.height);
         // Render textures count rows from the bottom, so the source height is negative.
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
             Raylib_cs.Color.White);

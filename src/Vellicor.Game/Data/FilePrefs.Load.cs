@@ -15,11 +15,28 @@ public enum SaveLoadOutcome
 public static partial class FilePrefs
 {
     /// <summary>True when the save file was unusable and the backup was loaded; the lobby tells the player once.</summary>
-    public static bool restoredFromBackup { get; private set; }
+    public static bool restoredFromBackup
+    {
+        get
+        {
+            EnsureLoaded();
+            return _restoredFromBackup;
+        }
+    }
 
-    public static SaveLoadOutcome lastLoad { get; private set; }
+    public static SaveLoadOutcome lastLoad
+    {
+        get
+        {
+            EnsureLoaded();
+            return _lastLoad;
+        }
+    }
 
-    public static void AcknowledgeRestoredFromBackup() => restoredFromBackup = false;
+    static bool _restoredFromBackup;
+    static SaveLoadOutcome _lastLoad;
+
+    public static void AcknowledgeRestoredFromBackup() => _restoredFromBackup = false;
 
     static void Initialise(string dataFolder)
     {
@@ -30,7 +47,7 @@ public static partial class FilePrefs
         entries.Clear();
         lastBuiltText = null;
         RemoveStaleTemporaryFiles();
-        lastLoad = Load();
+        _lastLoad = Load();
     }
 
     static SaveLoadOutcome Load()
@@ -57,7 +74,7 @@ public static partial class FilePrefs
         var backup = ReadFile(backupPath);
         if (backup != null && SaveFileCodec.Read(backup, entries).decoded)
         {
-            restoredFromBackup = true;
+            _restoredFromBackup = true;
             return SaveLoadOutcome.FromBackup;
         }
         entries.Clear();

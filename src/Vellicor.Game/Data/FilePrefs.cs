@@ -150,7 +150,7 @@ public static partial class FilePrefs
         folder = filePath = backupPath = "";
         entries.Clear();
         lastBuiltText = null;
-        restoredFromBackup = false;
-        lastLoad = default;
+        _restoredFromBackup = false;
+        _lastLoad = default;
     }
 }

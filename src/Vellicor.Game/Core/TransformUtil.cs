@@ -5,63 +5,33 @@ public static class TransformUtil
 {
     public static readonly Vector3 worldForward = new(0f, 0f, 1f);
 
+    static Vector3 With(Vector3 v, int axis, float value)
+    {
+        v[axis] = value;
+        return v;
+    }
+
     public static void SetLocalPosition(Transform t, float x, float y) => t.localPosition = new Vector3(x, y, t.localPosition.z);
 
     public static void SetLocalPosition(Transform t, float x, float y, float z) => t.localPosition = new Vector3(x, y, z);
 
-    public static void SetLocalPositionX(Transform t, float x)
-    {
-        var p = t.localPosition;
-        t.localPosition = new Vector3(x, p.y, p.z);
-    }
+    public static void SetLocalPositionX(Transform t, float x) => t.localPosition = With(t.localPosition, 0, x);
 
-    public static void SetLocalPositionY(Transform t, float y)
-    {
-        var p = t.localPosition;
-        t.localPosition = new Vector3(p.x, y, p.z);
-    }
+    public static void SetLocalPositionY(Transform t, float y) => t.localPosition = With(t.localPosition, 1, y);
 
-    public static void SetLocalPositionZ(Transform t, float z)
-    {
-        var p = t.localPosition;
-        t.localPosition = new Vector3(p.x, p.y, z);
-    }
+    public static void SetLocalPositionZ(Transform t, float z) => t.localPosition = With(t.localPosition, 2, z);
 
-    public static void SetLocalEulerX(Transform t, float x)
-    {
-        var e = t.localEulerAngles;
-        t.localEulerAngles = new Vector3(x, e.y, e.z);
-    }
+    public static void SetLocalEulerX(Transform t, float x) => t.localEulerAngles = With(t.localEulerAngles, 0, x);
 
-    public static void SetLocalEulerY(Transform t, float y)
-    {
-        var e = t.localEulerAngles;
-        t.localEulerAngles = new Vector3(e.x, y, e.z);
-    }
+    public static void SetLocalEulerY(Transform t, float y) => t.localEulerAngles = With(t.localEulerAngles, 1, y);
 
-    public static void SetLocalEulerZ(Transform t, float z)
-    {
-        var e = t.localEulerAngles;
-        t.localEulerAngles = new Vector3(e.x, e.y, z);
-    }
+    public static void SetLocalEulerZ(Transform t, float z) => t.localEulerAngles = With(t.localEulerAngles, 2, z);
 
-    public static void SetLocalScaleX(Transform t, float x)
-    {
-        var s = t.localScale;
-        t.localScale = new Vector3(x, s.y, s.z);
-    }
+    public static void SetLocalScaleX(Transform t, float x) => t.localScale = With(t.localScale, 0, x);
 
-    public static void SetLocalScaleY(Transform t, float y)
-    {
-        var s = t.localScale;
-        t.localScale = new Vector3(s.x, y, s.z);
-    }
+    public static void SetLocalScaleY(Transform t, float y) => t.localScale = With(t.localScale, 1, y);
 
-    public static void SetLocalScaleZ(Transform t, float z)
-    {
-        var s = t.localScale;
-        t.localScale = new Vector3(s.x, s.y, z);
-    }
+    public static void SetLocalScaleZ(Transform t, float z) => t.localScale = With(t.localScale, 2, z);
 
     public static void SetLocalScale(Transform t, float x, float y) => t.localScale = new Vector3(x, y, t.localScale.z);
 

@@ -1,16 +1,19 @@
 using Vellicor.Data;
 
-// The game shares one engine world and one save store; tests that touch them must not run side by side.
+// The game has one engine world and one save store; tests that touch them must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Vellicor.Game.Tests;
 
 /// <summary>
-/// A fresh engine world and an empty data folder of its own per test, so no test reads or writes a real save; a
-/// logged exception fails the test unless it expects one.
+/// A fresh engine world per test with the game's scenes and templates registered, a seeded random source and an
+/// empty data folder of its own, so no test reads or writes a real save; a logged exception fails the test unless
+/// it expects one.
 /// </summary>
 public abstract class GameTest : IDisposable
 {
+    public const int SEED = 20240611;
+
     protected readonly HeadlessHost host;
     protected readonly string dataFolder;
     protected int expectedExceptions;
@@ -18,17 +21,23 @@ public abstract class GameTest : IDisposable
     protected GameTest()
     {
         Debug.echoToConsole = false;
+        GameScenes.RegisterAll();
         host = HeadlessHost.Create();
+        Random.InitState(SEED);
         dataFolder = Directory.CreateTempSubdirectory("vellicor-game-").FullName;
         DataFolder.SetOverride(dataFolder);
-        ResetGameStatics(dataFolder);
+        ResetSaveStatics(dataFolder);
     }
+
+    protected static int ExceptionCount() => Debug.lines.Count(l => l.level == LogLevel.Exception);
+
+    protected static int LinesContaining(string fragment) => Debug.lines.Count(l => l.text.Contains(fragment));
 
     public virtual void Dispose()
     {
         var exceptions = Debug.lines.Where(l => l.level == LogLevel.Exception).Select(l => l.text).ToList();
         EngineWorld.Reset();
-        ResetGameStatics(null);
+        ResetSaveStatics(null);
         DataFolder.SetOverride(null);
         try
         {
@@ -42,7 +51,18 @@ public abstract class GameTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    static void ResetGameStatics(string? folder)
+    /// <summary>Registers a scene built by the action under a unique name and returns the name.</summary>
+    protected static string SceneOf(Action build, string? name = null)
+    {
+        name ??= "Test" + Guid.NewGuid().ToString("N");
+        SceneManager.Register(name, build);
+        return name;
+    }
+
+    /// <summary>Loads a fresh empty scene at once, so objects made afterwards live in it.</summary>
+    protected void LoadEmptyScene() => host.LoadScene(SceneOf(() => { }));
+
+    static void ResetSaveStatics(string? folder)
     {
         FilePrefs.ResetForTests(folder);
         PrefsFacade.ResetForTests();

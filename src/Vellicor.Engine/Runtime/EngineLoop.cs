@@ -126,6 +126,7 @@ public static partial class EngineLoop
         var list = Scheduler.Phase(Scheduler.QUIT);
         var n = list.Prepare();
         for (var i = 0; i < n; i++) list[i]?.CallOnApplicationQuit();
+        KeyValueStore.Save();
         quitHit?.Invoke();
         isRunning = false;
         Application.isPlaying = false;

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vellicor.Data;
 
 public partial class GameData
@@ -8,7 +6,6 @@ public partial class GameData
 
     static string? _ID;
     static string? _playerPrefsCategory;
-    static readonly StringBuilder categoryBuilder = new();
 
     /// <summary>The signed-in player's identifier; empty for a guest. Writing it rebuilds the key prefix.</summary>
     public static string? ID
@@ -26,11 +23,9 @@ public partial class GameData
 
     static string BuildCategory()
     {
-        var sb = categoryBuilder.Clear().Append('[');
+        var sb = SharedStringBuilder.Get().Append('[');
         if (!string.IsNullOrEmpty(_ID)) sb.Append(_ID).Append('.');
-        var text = sb.Append(PLAYER_PREFS_CATEGORY).Append("] ").ToString();
-        sb.Clear();
-        return text;
+        return sb.Append(PLAYER_PREFS_CATEGORY).Append("] ").ToString();
     }
 
     internal static void ResetCategoryForTests()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vellicor.Data;
 
 /// <summary>How the store came to hold what it holds at the start of the run.</summary>
-public enum SaveLoadOutcome
+internal enum SaveLoadOutcome
 {
     NoFile,
     Clean,
@@ -24,7 +24,7 @@ public static partial class FilePrefs
         }
     }
 
-    public static SaveLoadOutcome lastLoad
+    internal static SaveLoadOutcome lastLoad
     {
         get
         {

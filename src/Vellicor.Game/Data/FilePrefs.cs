@@ -21,15 +21,6 @@ public static partial class FilePrefs
     static string? lastBuiltText;
     static readonly StringBuilder builder = new();
 
-    public static string path
-    {
-        get
-        {
-            EnsureLoaded();
-            return filePath;
-        }
-    }
-
     public static int GetInt(string key, int defaultValue) =>
         TryGet(key, PrefsKind.Int, out var v) ? (int)v.integer : defaultValue;
 

@@ -10,6 +10,9 @@ public class PreInitialize : GameBehaviour
     public AudioController? audioController;
     public GameData? gameData;
 
+    /// <summary>The screen stays on for the whole run; nothing restores it.</summary>
+    protected override void Awake() => Screen.sleepTimeout = SleepTimeout.NeverSleep;
+
     protected override void Start() => StartCoroutine(Boot());
 
     IEnumerator Boot()

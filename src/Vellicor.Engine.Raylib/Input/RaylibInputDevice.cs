@@ -49,7 +49,7 @@ internal sealed class RaylibInputDevice : IInputDevice
 
     void PollMouse()
     {
-        int w = FrameImageSize.width, h = FrameImageSize.height;
+        int w = Screen.width, h = Screen.height;
         var box = Letterbox.Fit(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()), w, h);
         var position = box.WindowToImage(Raylib.GetMouseX(), Raylib.GetMouseY(), w, h);
         if (position != lastPointer)

@@ -8,14 +8,12 @@ public static class AudioClipFiles
     /// <summary>Loads a clip by file extension (.wav or .ogg); the clip is named after the file.</summary>
     public static AudioClip Load(string path)
     {
+        var extension = Path.GetExtension(path).ToLowerInvariant();
+        if (extension is not (".wav" or ".ogg"))
+            throw new InvalidDataException($"{path}: unknown sound format '{extension}' (expected .wav or .ogg).");
         using var stream = File.OpenRead(path);
         var name = Path.GetFileNameWithoutExtension(path);
-        return Path.GetExtension(path).ToLowerInvariant() switch
-        {
-            ".wav" => ReadWav(stream, name),
-            ".ogg" => ReadOgg(stream, name),
-            var other => throw new InvalidDataException($"{path}: unknown sound format '{other}' (expected .wav or .ogg)."),
-        };
+        return extension == ".wav" ? ReadWav(stream, name) : ReadOgg(stream, name);
     }
 
     public static AudioClip ReadOgg(Stream stream, string name)

@@ -84,6 +84,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
         position = 0;
+        gainsPrimed = false;
         delayFrames = (long)(Math.Max(0f, delay) * AudioMixer.SAMPLE_RATE);
         voicePaused = false;
         voicePlaying = true;

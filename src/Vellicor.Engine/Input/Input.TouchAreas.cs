@@ -23,7 +23,7 @@ public static partial class Input
     {
         var slot = Slot(key);
         if (slot < 0) return;
-        EndFinger(FingerSource.Key, slot, true);
+        EndFingerNextFrame(FingerSource.Key, slot, true);
         touchAreas[slot] = null;
     }
 

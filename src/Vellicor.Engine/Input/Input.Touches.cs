@@ -152,6 +152,15 @@ public static partial class Input
         f.touch.phase = cancelled ? TouchPhase.Canceled : TouchPhase.Ended;
     }
 
+    /// <summary>Ends a finger from outside the input step: the end shows in the next frame.</summary>
+    static void EndFingerNextFrame(FingerSource source, int sourceId, bool cancelled)
+    {
+        var i = Find(source, sourceId);
+        if (i < 0) return;
+        fingers[i].endPending = true;
+        fingers[i].cancelled = cancelled;
+    }
+
     static int ActiveFingers()
     {
         var n = 0;

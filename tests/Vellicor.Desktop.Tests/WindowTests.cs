@@ -17,6 +17,9 @@ public class WindowTests
         Assert.Equal(0, code);
         var closed = game.lines.Select(l => Regex.Match(l, @"closed after (\d+) frames")).FirstOrDefault(m => m.Success);
         Assert.NotNull(closed);
+        // Without a sound card the game says so once and plays on silently.
+        Assert.True(game.lines.Count(l => l.Contains("sound is off")) <= 1, string.Join("\n", game.lines));
+        Assert.DoesNotContain(game.lines, l => l.Contains("ALSA"));
         Assert.True(int.Parse(closed!.Groups[1].Value) >= 120, string.Join("\n", game.lines));
         // The boot scene hands over to "Initialize" one frame after it starts.
         Assert.Contains("Scene Boot loaded at frame 0", game.lines);

@@ -1,0 +1,91 @@
+namespace Vellicor.Game.Tests.Road;
+
+public class CircuitTests : RoadTest
+{
+    static readonly CircuitIndex index = CircuitIndex.Load();
+
+    public static IEnumerable<object[]> MapNames() => index.circuits.Select(c => new object[] { c.mapName });
+
+    static CircuitIndex.Entry Entry(string mapName) => index.circuits.First(c => c.mapName == mapName);
+
+    [Fact]
+    public void TheCampaignHasTwentyEightCircuitsInLeagueOrderEachWithItsFile()
+    {
+        var leagues = index.circuits.Select(c => c.league).ToArray();
+        Assert.Equal(Enumerable.Repeat("amateur", 6).Concat(Enumerable.Repeat("pro", 7))
+            .Concat(Enumerable.Repeat("championship", 8)).Concat(Enumerable.Repeat("super", 7)), leagues);
+        var names = index.circuits.Select(c => c.mapName).ToArray();
+        Assert.Equal(names.Length, names.Distinct().Count());
+        var files = Directory.GetFiles(Path.Combine(ContentFolder.path, CircuitIndex.FOLDER), "*.json")
+            .Select(Path.GetFileNameWithoutExtension).Where(n => n != "index").OrderBy(n => n, StringComparer.Ordinal);
+        Assert.Equal(names.OrderBy(n => n, StringComparer.Ordinal), files);
+        Assert.All(index.circuits, c => Assert.Equal(c.mapName, CircuitFile.Load(c.mapName).mapName));
+        Assert.Equal(Landscape.ALL.OrderBy(l => l), names.Select(n => CircuitFile.Load(n).landscape).Distinct().OrderBy(l => l));
+    }
+
+    [Theory]
+    [MemberData(nameof(MapNames))]
+    public void EveryCircuitCompilesToASoundRoad(string mapName)
+    {
+        var entry = Entry(mapName);
+        var circuit = CircuitCompiler.Compile(mapName);
+        var road = circuit.roadData;
+        CircuitChecks.Invariants(road);
+        CircuitChecks.CrossLines(road);
+        CircuitChecks.NoSelfCrossing(circuit);
+        CircuitChecks.LanesInsideTheLimits(circuit);
+        CircuitChecks.DrivingAlongTheMiddleLanePassesEveryLine(road);
+        CircuitChecks.JustPastEachLineFindsThatLine(road);
+        CircuitChecks.StraightAndLevelBehindTheStart(circuit, entry.racers);
+        CircuitChecks.CornersFitTheLeague(circuit, entry.league);
+        Assert.All(circuit.geometry.chunks, c => Assert.InRange(c.render.vertexCount, 4, 65_535));
+    }
+
+    [Fact]
+    public void TheFirstCircuitIsTheTutorialCourse()
+    {
+        var entry = index.circuits[0];
+        var road = CircuitCompiler.Compile(entry.mapName).roadData;
+        Assert.Equal(1042f, road.TotalRoadDistance(entry.laps), 0.5f);
+        Assert.True(road.count >= 70);
+        Assert.InRange(road.TotalRoadDistanceMapTutorial(), 200f, 1042f);
+    }
+
+    [Fact]
+    public void CompilingTwiceGivesTheSameRoad()
+    {
+        var a = CircuitCompiler.Compile(index.circuits[5].mapName).roadData;
+        var b = CircuitCompiler.Compile(index.circuits[5].mapName).roadData;
+        Assert.Equal(a.count, b.count);
+        Assert.Equal(a.datas.Select(d => d.lineLeft), b.datas.Select(d => d.lineLeft));
+    }
+
+    [Theory]
+    [InlineData("""{"segments": []}""", "mapName")]
+    [InlineData("""{"mapName": "x", "landscape": "moon", "segments": []}""", "landscape")]
+    [InlineData("""{"mapName": "x", "segments": [{"straight": 10}, {"arc": 180, "radius": 10}, {"straight": 10}]}""", "radius")]
+    [InlineData("""{"mapName": "x", "segments": [{"straight": 10}, {"arc": 180, "radius": 30}, {"straight": 10}]}""", "360")]
+    [InlineData("""{"mapName": "x", "segments": [{"straight": 10, "fit": true}, {"arc": 360, "radius": 30}, {"straight": 10}]}""", "fit")]
+    [InlineData("""{"mapName": "x", "segments": [{"straight": 10, "fit": true}, {"arc": 360, "radius": 30}, {"straight": 10, "fit": true}]}""", "parallel")]
+    [InlineData("""{"mapName": "x", "segments": [}""", "x.json")]
+    public void ABrokenCircuitFileIsRefusedWithItsFileAndField(string json, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() =>
+        {
+            var file = CircuitFile.Parse(json, "x.json");
+            _ = new CircuitLayout(file, "x.json");
+        });
+        Assert.Contains("x.json", error.Message);
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void TheCircuitSceneHoldsTheRoad()
+    {
+        GameScenes.RegisterAll();
+        host.LoadScene(GameScenes.IN_GAME_PREFIX + index.circuits[1].mapName);
+        var road = GameObject.FindObjectOfType<RoadData>();
+        Assert.True(road != null);
+        Assert.True(road!.count > 100);
+    }
+}

@@ -10,6 +10,7 @@ public sealed class CompiledCircuit
     public CircuitLayout layout = null!;
     public CircuitGeometry geometry = null!;
     public CircuitPalette palette = null!;
+    public BoxCollider lapLine = null!;
 }
 
 /// <summary>Turns a circuit file into the road's objects: meshes by chunk, road data, start point and lap line.</summary>

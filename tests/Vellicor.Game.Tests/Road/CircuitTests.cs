@@ -89,3 +89,46 @@ public class CircuitTests : RoadTest
         Assert.True(road!.count > 100);
     }
 }
+
+public class CircuitPhysicsTests : RoadTest
+{
+    [Fact]
+    public void RaysMeetTheSurfacesByLayerAndTheLapLineLiesAcrossLineZero()
+    {
+        var circuit = CircuitCompiler.Compile(CircuitIndex.Load().circuits[13].mapName);
+        host.Step();
+        var road = circuit.roadData;
+        var line = road.datas[0];
+        var lap = circuit.lapLine;
+        Assert.Equal(CircuitLayers.LAP_LINE, lap.gameObject.layer);
+        Assert.True(lap.isTrigger);
+        Assert.True(Vector3.Dot(lap.transform.forward, line.lineForwardDirection) > 0.9999f);
+        Assert.True(lap.size.x >= road.width);
+        var forward = line.lineForwardDirection;
+        Assert.True(Physics.Raycast(line.drivings[1].point - forward * 3f + Vector3.up * 0.5f, forward, out var hit, 10f,
+            1 << CircuitLayers.LAP_LINE));
+        Assert.Equal(-forward, hit.normal);
+
+        var surfaces = new HashSet<int>();
+        var down = 1 << CircuitLayers.NORMAL | 1 << CircuitLayers.CURB | 1 << CircuitLayers.GRASS | 1 << CircuitLayers.DIRT
+                   | 1 << CircuitLayers.NORMAL_DIRT;
+        for (var i = 0; i < road.count; i += 3)
+        {
+            var d = road.datas[i];
+            Assert.True(Physics.Raycast(d.drivings[1].point + Vector3.up * 2f, Vector3.down, out var onRoad, 5f, down));
+            Assert.Equal(CircuitLayers.NORMAL, onRoad.collider.gameObject.layer);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var edge = d.drivings[1].point + d.lineRightDirection * (side * (road.halfWidth + 0.5f)) + Vector3.up * 2f;
+                if (Physics.Raycast(edge, Vector3.down, out var beside, 5f, down)) surfaces.Add(beside.collider.gameObject.layer);
+            }
+            // The barrier stops a ray sent sideways from the road, between two lines.
+            var between = Vector3.Lerp(d.drivings[1].point, road.datas[(i + 1) % road.count].drivings[1].point, 0.5f);
+            Assert.True(Physics.Raycast(between + Vector3.up * 0.5f, d.lineRightDirection, out var wall, 40f,
+                1 << CircuitLayers.ROAD_LIMIT));
+            Assert.True(Vector3.Dot(wall.normal, d.lineRightDirection) < 0f);
+        }
+        Assert.Contains(CircuitLayers.CURB, surfaces);
+        Assert.Contains(CircuitLayers.GRASS, surfaces);
+    }
+}

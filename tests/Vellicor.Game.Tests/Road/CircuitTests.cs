@@ -132,3 +132,28 @@ public class CircuitPhysicsTests : RoadTest
         Assert.Contains(CircuitLayers.GRASS, surfaces);
     }
 }
+
+public class CircuitSceneryTests : RoadTest
+{
+    [Fact]
+    public void SceneryIsPlacedInDetailLevelledRootsAndTheSkyFollowsTheLandscape()
+    {
+        var index = CircuitIndex.Load();
+        var skies = new HashSet<Color>();
+        foreach (var name in new[] { index.circuits[0].mapName, index.circuits[1].mapName, index.circuits[3].mapName, index.circuits[4].mapName })
+        {
+            var circuit = CircuitCompiler.Compile(name);
+            host.Step();
+            skies.Add(circuit.palette.sky);
+            Assert.True(RenderSettings.fog);
+            Assert.Equal(circuit.palette.fog, RenderSettings.fogColor);
+        }
+        Assert.Equal(4, skies.Count);
+        var lods = GameObject.FindObjectsOfType<DistanceLOD>();
+        Assert.NotEmpty(lods);
+        Assert.All(lods, l => Assert.Null(l.transform.parent));
+        var instances = GameObject.FindObjectsOfType<SceneryInstances>();
+        Assert.Contains(instances, i => i.matrices.Any(m => m.Length > 0));
+        Assert.All(instances, i => Assert.All(i.matrices, m => Assert.InRange(m.Length, 0, Graphics.MAX_INSTANCES_PER_CALL)));
+    }
+}

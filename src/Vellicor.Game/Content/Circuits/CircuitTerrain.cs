@@ -81,7 +81,7 @@ public static class CircuitTerrain
     {
         var height = (a.y + b.y + c.y) / 3f;
         var shade = 0.92f + 0.1f * (float)random.NextDouble();
-        var rise = landscape == Landscape.MOUNTAIN ? Mathf.Clamp01((height - 30f) / 12f) : Mathf.Clamp01(height / 25f) * 0.6f;
+        var rise = landscape == Landscape.MOUNTAIN ? Mathf.Clamp01((height - 52f) / 10f) : Mathf.Clamp01(height / 25f) * 0.6f;
         return Color.Lerp(palette.ground, palette.groundHigh, rise) * shade;
     }
 }

@@ -1,13 +1,25 @@
+using System.Reflection;
+
 namespace Vellicor.Bench;
 
-/// <summary>Benchmarks by name: dotnet run --project bench/Vellicor.Bench -c Release -- NAME (or "all").</summary>
+/// <summary>Benchmarks by name: dotnet run --project bench/Vellicor.Bench -c Release -- NAME (or "all").
+/// Every static class named "XxxBench" with a static Run() is the benchmark "xxx".</summary>
 public static class Program
 {
-    static readonly Dictionary<string, Action> benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    static readonly SortedDictionary<string, Action> benchmarks = Discover();
+
+    static SortedDictionary<string, Action> Discover()
     {
-        ["objects"] = ObjectsBench.Run,
-        ["audio"] = AudioBench.Run,
-    };
+        var found = new SortedDictionary<string, Action>(StringComparer.OrdinalIgnoreCase);
+        foreach (var type in typeof(Program).Assembly.GetTypes())
+        {
+            if (!type.Name.EndsWith("Bench", StringComparison.Ordinal) || type.Name == "Bench") continue;
+            var run = type.GetMethod("Run", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
+            if (run is null) continue;
+            found[type.Name[..^"Bench".Length].ToLowerInvariant()] = run.CreateDelegate<Action>();
+        }
+        return found;
+    }
 
     public static int Main(string[] args)
     {

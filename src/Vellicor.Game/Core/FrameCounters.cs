@@ -1,0 +1,46 @@
+namespace Vellicor.Core;
+
+/// <summary>Fires once per call when the gathered time reaches the interval, keeping the overshoot.</summary>
+[Serializable]
+public class TimeCount
+{
+    public float elapsedTime;
+    public float checkTime;
+
+    public TimeCount() { }
+
+    public TimeCount(float checkTime, bool fireAtOnce)
+    {
+        this.checkTime = checkTime;
+        elapsedTime = fireAtOnce ? checkTime : 0f;
+    }
+
+    public bool Tick(float step)
+    {
+        elapsedTime += step;
+        if (checkTime > elapsedTime) return false;
+        elapsedTime -= checkTime;
+        return true;
+    }
+
+    public void Reset(bool fireAtOnce) => elapsedTime = fireAtOnce ? checkTime : 0f;
+}
+
+/// <summary>A phase that wraps by one subtraction when it goes past its limit.</summary>
+[Serializable]
+public class TimeLoop
+{
+    public float elapsedTime;
+    public float limitTime;
+
+    public TimeLoop() { }
+
+    public TimeLoop(float limitTime) => this.limitTime = limitTime;
+
+    public float Tick(float step)
+    {
+        elapsedTime += step;
+        if (elapsedTime > limitTime) elapsedTime -= limitTime;
+        return elapsedTime;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Vellicor.Data;
+
+/// <summary>How the store came to hold what it holds at the start of the run.</summary>
+public enum SaveLoadOutcome
+{
+    NoFile,
+    Clean,
+    SkippedRecords,
+    FromBackup,
+    Damaged,
+}
+
+public static partial class FilePrefs
+{
+    /// <summary>True when the save file was unusable and the backup was loaded; the lobby tells the player once.</summary>
+    public static bool restoredFromBackup { get; private set; }
+
+    public static SaveLoadOutcome lastLoad { get; private set; }
+
+    public static void AcknowledgeRestoredFromBackup() => restoredFromBackup = false;
+
+    static void Initialise(string dataFolder)
+    {
+        folder = dataFolder;
+        Debug.Log("Save folder: " + folder);
+        filePath = Path.Combine(folder, FILE_NAME);
+        backupPath = filePath + BACKUP_SUFFIX;
+        entries.Clear();
+        lastBuiltText = null;
+        RemoveStaleTemporaryFiles();
+        lastLoad = Load();
+    }
+
+    static SaveLoadOutcome Load()
+    {
+        var file = ReadFile(filePath);
+        if (file != null)
+        {
+            var read = SaveFileCodec.Read(file, entries);
+            if (read.clean)
+            {
+                // Only a file that loaded whole may replace the last good copy.
+                WriteBackup(file);
+                return SaveLoadOutcome.Clean;
+            }
+            if (read.decoded)
+            {
+                Debug.LogWarning($"{read.skipped} damaged record(s) of the save file were skipped.");
+                return SaveLoadOutcome.SkippedRecords;
+            }
+            entries.Clear();
+            Debug.LogError("The save file does not decode; it is kept aside and the backup is loaded.");
+            MoveAside();
+        }
+        var backup = ReadFile(backupPath);
+        if (backup != null && SaveFileCodec.Read(backup, entries).decoded)
+        {
+            restoredFromBackup = true;
+            return SaveLoadOutcome.FromBackup;
+        }
+        entries.Clear();
+        if (file == null) return SaveLoadOutcome.NoFile;
+        var salvaged = SaveFileCodec.Salvage(file, entries);
+        Debug.LogError($"No usable backup; {salvaged} record(s) were recovered from the damaged save file.");
+        return SaveLoadOutcome.Damaged;
+    }
+
+    static byte[]? ReadFile(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Too large to be a save: read one byte past the limit so the decoder rejects it without holding it all.
+            var length = (int)Math.Min(stream.Length, SaveFileCodec.MAX_FILE_BYTES + 1L);
+            var bytes = new byte[length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not read {path}: {e.Message}");
+            return [];
+        }
+    }
+
+    static void WriteBackup(byte[] file)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(backupPath, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not refresh the save backup: {e.Message}");
+        }
+    }
+
+    static void MoveAside()
+    {
+        var stamp = Clock.now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{filePath}{CORRUPT_SUFFIX}-{stamp}";
+        for (var n = 1; File.Exists(target); n++) target = $"{filePath}{CORRUPT_SUFFIX}-{stamp}-{n}";
+        try
+        {
+            File.Move(filePath, target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not move the damaged save file aside: {e.Message}");
+        }
+    }
+
+    // A write cut short by a crash leaves its temporary file behind.
+    static void RemoveStaleTemporaryFiles()
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var stale in Directory.EnumerateFiles(folder, "." + FILE_NAME + "*.tmp")) File.Delete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Could not remove stale save files: {e.Message}");
+        }
+    }
+}

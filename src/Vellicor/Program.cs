@@ -37,6 +37,7 @@ public static class Program
         using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
         Debug.Log($"Vellicor started, data in {DataFolder.path}");
+        SceneManager.sceneLoaded += static (scene, _) => Debug.Log($"Scene {scene.name} loaded at frame {Time.frameCount}");
         host.Run(GameScenes.BOOT);
         Debug.Log($"Vellicor closed after {host.framesRun} frames");
         return 0;

@@ -18,6 +18,9 @@ public class WindowTests
         var closed = game.lines.Select(l => Regex.Match(l, @"closed after (\d+) frames")).FirstOrDefault(m => m.Success);
         Assert.NotNull(closed);
         Assert.True(int.Parse(closed!.Groups[1].Value) >= 120, string.Join("\n", game.lines));
+        // The boot scene hands over to "Initialize" one frame after it starts.
+        Assert.Contains("Scene Boot loaded at frame 0", game.lines);
+        Assert.Contains("Scene Initialize loaded at frame 2", game.lines);
     }
 
     [Fact]

@@ -18,8 +18,9 @@ public static class GameScenes
     {
         if (registered) return;
         registered = true;
-        SceneManager.Register(BOOT, static () => { });
-        SceneManager.Register(INITIALIZE, static () => { });
+        GameContent.RegisterAll();
+        SceneManager.Register(BOOT, BootScenes.BuildBoot);
+        SceneManager.Register(INITIALIZE, BootScenes.BuildInitialize);
         SceneManager.Register(LOBBY, static () => { });
         SceneManager.Register(GARAGE, static () => { });
         SceneManager.Register(SHOP, static () => { });

@@ -22,13 +22,10 @@ public class floatMinMax
 
 /// <summary>A ring of random floats drawn in advance, handed out in turn until the next refresh.</summary>
 [Serializable]
-public class floatRandomBox
+public class floatRandomBox : PresetRing<float>
 {
-    [SerializeField] internal float[]? _presets;
-    [SerializeField] internal int _presetReadIndex;
     public float presetMinRange;
     public float presetMaxRange = 1f;
-    public int presetSize = 100;
 
     public floatRandomBox() => UpdatePreset();
 
@@ -40,21 +37,12 @@ public class floatRandomBox
         UpdatePreset();
     }
 
+    protected override float Draw() => Random.Range(presetMinRange, presetMaxRange);
+
     public floatRandomBox UpdatePreset()
     {
-        if (_presets is null || _presets.Length != presetSize) _presets = new float[presetSize];
-        for (var i = 0; i < presetSize; i++) _presets[i] = Random.Range(presetMinRange, presetMaxRange);
+        Refill();
         return this;
-    }
-
-    public float random
-    {
-        get
-        {
-            var value = _presets![_presetReadIndex];
-            if (++_presetReadIndex >= presetSize) _presetReadIndex = 0;
-            return value;
-        }
     }
 }
 
@@ -105,43 +93,9 @@ public class floatFollow
     }
 }
 
-/// <summary>A value that remembers its previous state and whether it changed since the flag was last read.</summary>
+/// <summary>A float that remembers its previous value and whether it changed (exact comparison).</summary>
 [Serializable]
-public class floatBeforeNow
-{
-    public float before;
-    [SerializeField] internal float _now;
-    [SerializeField] internal bool _isChanged;
-
-    public float now
-    {
-        get => _now;
-        set
-        {
-            var old = _now;
-            before = old;
-            _now = value;
-            if (!_isChanged) _isChanged = value != old;
-        }
-    }
-
-    public bool isChanged
-    {
-        get
-        {
-            var changed = _isChanged;
-            _isChanged = false;
-            return changed;
-        }
-    }
-
-    public void Reset()
-    {
-        _isChanged = false;
-        before = 0f;
-        _now = 0f;
-    }
-}
+public class floatBeforeNow : BeforeNow<float> { }
 
 /// <summary>A value that swings between two turning points.</summary>
 [Serializable]
@@ -178,51 +132,9 @@ public class floatPingPong
     }
 }
 
-/// <summary>The mean of the last few samples; during warm-up, of the samples received so far.</summary>
-public class MovingAverage
+public class MovingAverage : WindowAverage<float>
 {
-    public float average;
-    public int size;
-    public float[] samples;
-    public int count;
-    public float sum;
-    public int sumIndex;
-
     public MovingAverage() : this(5) { }
 
-    public MovingAverage(int size)
-    {
-        this.size = size;
-        samples = new float[size];
-    }
-
-    public float Add(float sample)
-    {
-        if (count < size)
-        {
-            samples[count] = sample;
-            count++;
-            sum = 0f;
-            for (sumIndex = 0; sumIndex < count; sumIndex++) sum += samples[sumIndex];
-        }
-        else
-        {
-            sum = 0f;
-            for (sumIndex = 0; sumIndex < count - 1; sumIndex++)
-            {
-                samples[sumIndex] = samples[sumIndex + 1];
-                sum += samples[sumIndex];
-            }
-            samples[count - 1] = sample;
-            sum += sample;
-        }
-        average = sum / count;
-        return average;
-    }
-
-    public void Reset()
-    {
-        average = 0f;
-        count = 0;
-    }
+    public MovingAverage(int size) : base(size) { }
 }

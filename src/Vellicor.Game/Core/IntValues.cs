@@ -24,13 +24,10 @@ public class intMinMax
 
 /// <summary>A ring of random integers drawn in advance; unlike <see cref="intMinMax"/> the upper end is excluded.</summary>
 [Serializable]
-public class intRandomBox
+public class intRandomBox : PresetRing<int>
 {
-    [SerializeField] internal int[]? _presets;
-    [SerializeField] internal int _presetReadIndex;
     public int presetMinRange;
     public int presetMaxRange = 100;
-    public int presetSize = 100;
 
     public intRandomBox() => UpdatePreset();
 
@@ -42,108 +39,24 @@ public class intRandomBox
         UpdatePreset();
     }
 
+    protected override int Draw() => Random.Range(presetMinRange, presetMaxRange);
+
     public intRandomBox UpdatePreset()
     {
-        if (_presets is null || _presets.Length != presetSize) _presets = new int[presetSize];
-        for (var i = 0; i < presetSize; i++) _presets[i] = Random.Range(presetMinRange, presetMaxRange);
+        Refill();
         return this;
-    }
-
-    public int random
-    {
-        get
-        {
-            var value = _presets![_presetReadIndex];
-            if (++_presetReadIndex >= presetSize) _presetReadIndex = 0;
-            return value;
-        }
     }
 }
 
 [Serializable]
-public class intBeforeNow
-{
-    public int before;
-    [SerializeField] internal int _now;
-    [SerializeField] internal bool _isChanged;
-
-    public int now
-    {
-        get => _now;
-        set
-        {
-            var old = _now;
-            before = old;
-            _now = value;
-            if (!_isChanged) _isChanged = value != old;
-        }
-    }
-
-    public bool isChanged
-    {
-        get
-        {
-            var changed = _isChanged;
-            _isChanged = false;
-            return changed;
-        }
-    }
-
-    public void Reset()
-    {
-        _isChanged = false;
-        before = 0;
-        _now = 0;
-    }
-}
+public class intBeforeNow : BeforeNow<int> { }
 
 /// <summary>The integer mean of the last few samples, truncated toward zero.</summary>
-public class intAverage
+public class intAverage : WindowAverage<int>
 {
-    public int average;
-    public int size;
-    public int[] samples;
-    public int count;
-    public int sum;
-    public int sumIndex;
-
     public intAverage() : this(5) { }
 
-    public intAverage(int size)
-    {
-        this.size = size;
-        samples = new int[size];
-    }
-
-    public int Add(int sample)
-    {
-        if (count < size)
-        {
-            samples[count] = sample;
-            count++;
-            sum = 0;
-            for (sumIndex = 0; sumIndex < count; sumIndex++) sum += samples[sumIndex];
-        }
-        else
-        {
-            sum = 0;
-            for (sumIndex = 0; sumIndex < count - 1; sumIndex++)
-            {
-                samples[sumIndex] = samples[sumIndex + 1];
-                sum += samples[sumIndex];
-            }
-            samples[count - 1] = sample;
-            sum += sample;
-        }
-        average = sum / count;
-        return average;
-    }
-
-    public void Reset()
-    {
-        average = 0;
-        count = 0;
-    }
+    public intAverage(int size) : base(size) { }
 }
 
 /// <summary>A 32-bit flag word.</summary>

@@ -1,50 +1,24 @@
 namespace Vellicor.Core;
 
+/// <summary>A vector that remembers its previous value; a change is a move of about 1e-5 or more.</summary>
 [Serializable]
-public class Vector3BeforeNow
+public class Vector3BeforeNow : BeforeNow<Vector3>
 {
     const float CHANGE_SQR = 9.99999944e-11f;
 
-    public Vector3 before = Vector3Math.zero;
-    [SerializeField] internal Vector3 _now = Vector3Math.zero;
-    [SerializeField] internal bool _isChanged;
-
-    public Vector3 now
+    protected override bool Differs(Vector3 a, Vector3 b)
     {
-        get => _now;
-        set
-        {
-            var old = _now;
-            before = old;
-            _now = value;
-            if (!_isChanged)
-            {
-                float dx = value.x - old.x, dy = value.y - old.y, dz = value.z - old.z;
-                _isChanged = dx * dx + dy * dy + dz * dz >= CHANGE_SQR;
-            }
-        }
-    }
-
-    public bool isChanged
-    {
-        get
-        {
-            var changed = _isChanged;
-            _isChanged = false;
-            return changed;
-        }
+        float dx = a.x - b.x, dy = a.y - b.y, dz = a.z - b.z;
+        return dx * dx + dy * dy + dz * dz >= CHANGE_SQR;
     }
 }
 
 /// <summary>A ring of random vectors drawn in advance within a box.</summary>
 [Serializable]
-public class Vector3RandomBox
+public class Vector3RandomBox : PresetRing<Vector3>
 {
-    [SerializeField] internal Vector3[]? _presets;
-    [SerializeField] internal int _presetReadIndex;
     public Vector3 presetMinRange = Vector3Math.zero;
     public Vector3 presetMaxRange = Vector3Math.one;
-    public int presetSize = 100;
 
     public Vector3RandomBox() => RefreshPresets();
 
@@ -56,21 +30,12 @@ public class Vector3RandomBox
         RefreshPresets();
     }
 
+    protected override Vector3 Draw() => Vector3Math.RandomInBox(presetMinRange, presetMaxRange, false);
+
     public Vector3RandomBox RefreshPresets()
     {
-        if (_presets is null || _presets.Length != presetSize) _presets = new Vector3[presetSize];
-        for (var i = 0; i < presetSize; i++) _presets[i] = Vector3Math.RandomInBox(presetMinRange, presetMaxRange, false);
+        Refill();
         return this;
-    }
-
-    public Vector3 random
-    {
-        get
-        {
-            var value = _presets![_presetReadIndex];
-            if (++_presetReadIndex >= presetSize) _presetReadIndex = 0;
-            return value;
-        }
     }
 }
 

@@ -22,12 +22,12 @@ public partial class GameData
     ];
 
     /// <summary>Reset, then read every stored value of the player.</summary>
-    public static void Load() => instance.LoadAll();
+    public static void Load() => current.LoadAll();
 
     /// <summary>Writes every stored value in one save, once the progress has been loaded.</summary>
     public static void Save()
     {
-        var d = instance;
+        var d = current;
         if (!d.load) return;
         PrefsFacade.Batch(d.SaveAll);
     }
@@ -46,7 +46,7 @@ public partial class GameData
                 return true;
             });
         }
-        var d = instance;
+        var d = current;
         Hide(d.selectMotorbike);
         Hide(d.selectRider);
         Hide(d.selectSuit);

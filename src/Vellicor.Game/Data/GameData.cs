@@ -22,11 +22,13 @@ public partial class GameData : EasyDataAsset<GameData>
     }
 
     /// <summary>The single asset; reading it loads it from its path when it is empty.</summary>
-    public static GameData instance
+    public static GameData? instance
     {
-        get => StoredOrLoad(ASSET_PATH) ?? throw new InvalidOperationException($"No game data at {ASSET_PATH}.");
+        get => StoredOrLoad(ASSET_PATH);
         set => stored = value;
     }
+
+    static GameData current => instance ?? throw new InvalidOperationException($"No game data at {ASSET_PATH}.");
 
     public static bool hasInstance => IsAlive(stored);
 
@@ -89,7 +91,7 @@ public partial class GameData : EasyDataAsset<GameData>
     /// <summary>Last-change amounts of the values the result and reward screens look at.</summary>
     public static void ClearDifferences()
     {
-        var d = instance;
+        var d = current;
         d.level.different = d.experience.different = d.coin.different = d.oil.different = 0;
         d.helmet.different = d.mileage.different = 0;
         d.upgradeSpeedPiece.different = d.upgradeTorquePiece.different = 0;
@@ -100,7 +102,7 @@ public partial class GameData : EasyDataAsset<GameData>
     {
         get
         {
-            var d = instance;
+            var d = current;
             return d.level.different != 0 || d.experience.different != 0 || d.coin.different != 0
                 || d.oil.different != 0 || d.helmet.different != 0 || d.upgradeSpeedPiece.different != 0
                 || d.upgradeTorquePiece.different != 0 || d.upgradeCurvePiece.different != 0

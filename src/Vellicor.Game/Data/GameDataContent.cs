@@ -23,10 +23,7 @@ public static class GameDataContent
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
     };
 
-    public static void Register()
-    {
-        if (!Resources.IsRegistered(GameData.ASSET_PATH)) Resources.RegisterAsset(GameData.ASSET_PATH, LoadFromContent);
-    }
+    public static void Register() => Resources.RegisterAsset(GameData.ASSET_PATH, LoadFromContent);
 
     static GameData LoadFromContent()
     {

@@ -1,0 +1,111 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Vellicor.Engine;
+
+/// <summary>Overlap tests between two colliders, giving contact points as seen from the first one.</summary>
+internal static class ContactTests
+{
+    public const int MAX_CONTACTS = 8;
+
+    static readonly List<int> triangleSlots = new();
+
+    /// <summary>Number of contacts written; normals point from <paramref name="other"/> towards <paramref name="self"/>.</summary>
+    public static int Test(Collider self, Collider other, Span<ContactPoint> into)
+    {
+        switch (self, other)
+        {
+            case (BoxCollider a, BoxCollider b):
+                return BoxBox(a, b, into);
+            case (BoxCollider a, MeshCollider m):
+                return BoxMesh(a, m, into, false);
+            case (MeshCollider m, BoxCollider b):
+                return BoxMesh(b, m, into, true);
+            default:
+                return 0; // two meshes never touch
+        }
+    }
+
+    static int BoxBox(BoxCollider a, BoxCollider b, Span<ContactPoint> into)
+    {
+        // Work in a's frame: the library's tests are exact there and far from the world origin's rounding.
+        var inverse = Quaternion.Inverse(a.worldRotation);
+        var position = JitterInterop.ToJ(inverse * (b.worldCenter - a.worldCenter));
+        var orientation = JitterInterop.ToJ(inverse * b.worldRotation);
+        var supportA = a.support;
+        var supportB = b.support;
+        if (!NarrowPhase.MprEpa(supportA, supportB, orientation, position, out JVector pa, out JVector pb,
+                out JVector n, out float depth)) return 0;
+        into[0] = Contact(a, b, pa, pb, n, depth, false);
+        return 1;
+    }
+
+    static int BoxMesh(BoxCollider box, MeshCollider mesh, Span<ContactPoint> into, bool meshSide)
+    {
+        var tree = mesh.tree;
+        if (tree is null) return 0;
+        LocalBox(box, mesh.worldToLocal, out var min, out var max);
+        triangleSlots.Clear();
+        tree.Overlap(min, max, triangleSlots);
+        var inverse = Quaternion.Inverse(box.worldRotation);
+        var supportBox = box.support;
+        var identity = JQuaternion.Identity;
+        var count = 0;
+        var deepest = float.NegativeInfinity;
+        for (var i = 0; i < triangleSlots.Count && count < into.Length; i++)
+        {
+            tree.GetTriangle(triangleSlots[i], out var la, out var lb, out var lc, out _);
+            var tri = new TriangleSupport(
+                JitterInterop.ToJ(inverse * (mesh.localToWorld.MultiplyPoint3x4(la) - box.worldCenter)),
+                JitterInterop.ToJ(inverse * (mesh.localToWorld.MultiplyPoint3x4(lb) - box.worldCenter)),
+                JitterInterop.ToJ(inverse * (mesh.localToWorld.MultiplyPoint3x4(lc) - box.worldCenter)));
+            var zero = JVector.Zero;
+            if (!NarrowPhase.MprEpa(supportBox, tri, identity, zero, out JVector pa, out JVector pb,
+                    out JVector n, out float depth)) continue;
+            into[count] = Contact(box, mesh, pa, pb, n, depth, meshSide);
+            // The deepest contact comes first: it is the one receivers read.
+            if (depth > deepest)
+            {
+                deepest = depth;
+                (into[0], into[count]) = (into[count], into[0]);
+            }
+            count++;
+        }
+        return count;
+    }
+
+    // pa, pb and n are in the box's frame; n points from the box towards the other shape.
+    static ContactPoint Contact(BoxCollider box, Collider other, in JVector pa, in JVector pb, in JVector n, float depth,
+        bool otherSide)
+    {
+        var towardsBox = box.worldRotation * -JitterInterop.ToV(n);
+        var point = box.worldCenter + box.worldRotation * (JitterInterop.ToV(pa) + JitterInterop.ToV(pb)) * 0.5f;
+        return otherSide
+            ? new ContactPoint { point = point, normal = -towardsBox, thisCollider = other, otherCollider = box, separation = -depth }
+            : new ContactPoint { point = point, normal = towardsBox, thisCollider = box, otherCollider = other, separation = -depth };
+    }
+
+    // The world box's bounds in the mesh's space.
+    static void LocalBox(BoxCollider box, in Matrix4x4 worldToLocal, out Vector3 min, out Vector3 max)
+    {
+        var c = worldToLocal.MultiplyPoint3x4((box.worldMin + box.worldMax) * 0.5f);
+        var e = (box.worldMax - box.worldMin) * 0.5f;
+        var ax = worldToLocal.MultiplyVector(new Vector3(e.x, 0f, 0f));
+        var ay = worldToLocal.MultiplyVector(new Vector3(0f, e.y, 0f));
+        var az = worldToLocal.MultiplyVector(new Vector3(0f, 0f, e.z));
+        Collider.AxesBounds(c, ax, ay, az, out min, out max);
+    }
+
+    readonly struct TriangleSupport(JVector a, JVector b, JVector c) : ISupportMappable
+    {
+        public void SupportMap(in JVector direction, out JVector result)
+        {
+            var da = JVector.Dot(a, direction);
+            var db = JVector.Dot(b, direction);
+            var dc = JVector.Dot(c, direction);
+            result = da >= db ? (da >= dc ? a : c) : (db >= dc ? b : c);
+        }
+
+        public void GetCenter(out JVector point) => point = (a + b + c) * (1f / 3f);
+    }
+}

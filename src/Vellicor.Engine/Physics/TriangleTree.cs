@@ -1,0 +1,256 @@
+using System.Runtime.CompilerServices;
+
+namespace Vellicor.Engine;
+
+/// <summary>
+/// Bounding volume hierarchy over a mesh's triangles in the mesh's own space. Rays meet triangles only from the
+/// front (clockwise as seen), so a ray starting inside a closed mesh hits none of its faces.
+/// </summary>
+internal sealed class TriangleTree
+{
+    const int LEAF_SIZE = 4;
+    const int STACK_DEPTH = 64;
+
+    struct Node
+    {
+        public Vector3 min, max;
+        public int start;   // first triangle (leaf) or right child (inner; the left child follows this node)
+        public int count;   // triangles in a leaf, 0 for an inner node
+    }
+
+    struct Triangle
+    {
+        public Vector3 a, edge1, edge2;
+        public int index;   // index in the mesh's joined triangle list
+    }
+
+    Node[] nodes = [];
+    int nodeCount;
+    readonly Triangle[] triangles;
+
+    public readonly int version;
+    public Bounds localBounds { get; }
+    public int triangleCount => triangles.Length;
+
+    static readonly ConditionalWeakTable<Mesh, TriangleTree> cache = new();
+
+    /// <summary>The tree of a mesh as it is now; meshes shared by many colliders build it once.</summary>
+    public static TriangleTree Of(Mesh mesh)
+    {
+        if (cache.TryGetValue(mesh, out var tree) && tree.version == mesh.version) return tree;
+        tree = new TriangleTree(mesh);
+        cache.AddOrUpdate(mesh, tree);
+        return tree;
+    }
+
+    TriangleTree(Mesh mesh)
+    {
+        version = mesh.version;
+        var vertices = mesh.vertexSpan;
+        var list = new List<Triangle>();
+        var joined = 0;
+        for (var s = 0; s < mesh.subMeshCount; s++)
+        {
+            var indices = mesh.SubmeshSpan(s);
+            for (var i = 0; i + 2 < indices.Length; i += 3, joined++)
+            {
+                int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
+                if ((uint)ia >= vertices.Length || (uint)ib >= vertices.Length || (uint)ic >= vertices.Length) continue;
+                var a = vertices[ia];
+                var e1 = vertices[ib] - a;
+                var e2 = vertices[ic] - a;
+                if (Vector3.Cross(e1, e2).sqrMagnitude <= 0f) continue;
+                list.Add(new Triangle { a = a, edge1 = e1, edge2 = e2, index = joined });
+            }
+        }
+        triangles = list.ToArray();
+        if (triangles.Length == 0) return;
+        nodes = new Node[Math.Max(1, 2 * triangles.Length / LEAF_SIZE + 2)];
+        var centroids = new Vector3[triangles.Length];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            ref var t = ref triangles[i];
+            centroids[i] = t.a + (t.edge1 + t.edge2) / 3f;
+        }
+        Build(0, triangles.Length, centroids);
+        localBounds = new Bounds((nodes[0].min + nodes[0].max) * 0.5f, nodes[0].max - nodes[0].min);
+    }
+
+    int Build(int start, int count, Vector3[] centroids)
+    {
+        var index = nodeCount++;
+        if (index >= nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
+        TriangleBounds(start, count, out var min, out var max);
+        if (count <= LEAF_SIZE)
+        {
+            nodes[index] = new Node { min = min, max = max, start = start, count = count };
+            return index;
+        }
+        var cmin = centroids[start];
+        var cmax = cmin;
+        for (var i = start + 1; i < start + count; i++)
+        {
+            cmin = Vector3.Min(cmin, centroids[i]);
+            cmax = Vector3.Max(cmax, centroids[i]);
+        }
+        var extent = cmax - cmin;
+        var axis = extent.x >= extent.y && extent.x >= extent.z ? 0 : extent.y >= extent.z ? 1 : 2;
+        var half = count / 2;
+        if (extent[axis] > 0f) SelectNth(start, start + count - 1, start + half, axis, centroids);
+        nodes[index] = new Node { min = min, max = max };
+        Build(start, half, centroids);
+        var right = Build(start + half, count - half, centroids);
+        nodes[index].start = right;
+        return index;
+    }
+
+    void TriangleBounds(int start, int count, out Vector3 min, out Vector3 max)
+    {
+        min = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
+        max = -min;
+        for (var i = start; i < start + count; i++)
+        {
+            ref var t = ref triangles[i];
+            var b = t.a + t.edge1;
+            var c = t.a + t.edge2;
+            min = Vector3.Min(min, Vector3.Min(t.a, Vector3.Min(b, c)));
+            max = Vector3.Max(max, Vector3.Max(t.a, Vector3.Max(b, c)));
+        }
+    }
+
+    // Quickselect on centroids along one axis, moving triangles with them.
+    void SelectNth(int lo, int hi, int nth, int axis, Vector3[] centroids)
+    {
+        while (hi > lo)
+        {
+            var pivot = centroids[(lo + hi) >> 1][axis];
+            int i = lo, j = hi;
+            while (i <= j)
+            {
+                while (centroids[i][axis] < pivot) i++;
+                while (centroids[j][axis] > pivot) j--;
+                if (i > j) break;
+                (centroids[i], centroids[j]) = (centroids[j], centroids[i]);
+                (triangles[i], triangles[j]) = (triangles[j], triangles[i]);
+                i++;
+                j--;
+            }
+            if (nth <= j) hi = j;
+            else if (nth >= i) lo = i;
+            else return;
+        }
+    }
+
+    /// <summary>Nearest front-facing hit closer than <paramref name="maxDistance"/>, in units of the direction's length.</summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out int triangle,
+        out Vector3 edge1, out Vector3 edge2)
+    {
+        distance = maxDistance;
+        triangle = -1;
+        edge1 = edge2 = default;
+        if (triangles.Length == 0) return false;
+        var inv = new Vector3(1f / direction.x, 1f / direction.y, 1f / direction.z);
+        Span<int> stack = stackalloc int[STACK_DEPTH];
+        var top = 0;
+        stack[top++] = 0;
+        var found = -1;
+        while (top > 0)
+        {
+            var index = stack[--top];
+            ref var node = ref nodes[index];
+            if (!SlabHit(node.min, node.max, origin, inv, distance, out _)) continue;
+            if (node.count > 0)
+            {
+                for (var i = node.start; i < node.start + node.count; i++)
+                {
+                    if (FrontHit(ref triangles[i], origin, direction, out var t) && t < distance)
+                    {
+                        distance = t;
+                        found = i;
+                    }
+                }
+                continue;
+            }
+            var left = index + 1;
+            var right = node.start;
+            // Visit the nearer child first so the far one is usually pruned.
+            SlabHit(nodes[left].min, nodes[left].max, origin, inv, distance, out var tl);
+            SlabHit(nodes[right].min, nodes[right].max, origin, inv, distance, out var tr);
+            if (top + 2 > STACK_DEPTH) continue;
+            if (tl <= tr) { stack[top++] = right; stack[top++] = left; }
+            else { stack[top++] = left; stack[top++] = right; }
+        }
+        if (found < 0) return false;
+        ref var hit = ref triangles[found];
+        triangle = hit.index;
+        edge1 = hit.edge1;
+        edge2 = hit.edge2;
+        return true;
+    }
+
+    static bool SlabHit(Vector3 min, Vector3 max, Vector3 origin, Vector3 inv, float maxT, out float entry)
+    {
+        var t0x = (min.x - origin.x) * inv.x;
+        var t1x = (max.x - origin.x) * inv.x;
+        var t0y = (min.y - origin.y) * inv.y;
+        var t1y = (max.y - origin.y) * inv.y;
+        var t0z = (min.z - origin.z) * inv.z;
+        var t1z = (max.z - origin.z) * inv.z;
+        var near = MathF.Max(MathF.Max(MathF.Min(t0x, t1x), MathF.Min(t0y, t1y)), MathF.Max(MathF.Min(t0z, t1z), 0f));
+        var far = MathF.Min(MathF.Min(MathF.Max(t0x, t1x), MathF.Max(t0y, t1y)), MathF.Min(MathF.Max(t0z, t1z), maxT));
+        // A zero direction component on a slab boundary gives NaN, which counts as a hit: conservative.
+        entry = near;
+        if (near > far) { entry = float.PositiveInfinity; return false; }
+        return true;
+    }
+
+    // One-sided Moller-Trumbore: only rays coming against the clockwise front face count.
+    static bool FrontHit(ref Triangle tri, Vector3 origin, Vector3 direction, out float t)
+    {
+        t = 0f;
+        var p = Vector3.Cross(direction, tri.edge2);
+        var det = Vector3.Dot(tri.edge1, p);
+        if (det <= 1e-12f) return false;
+        var s = origin - tri.a;
+        var u = Vector3.Dot(s, p);
+        if (u < 0f || u > det) return false;
+        var q = Vector3.Cross(s, tri.edge1);
+        var v = Vector3.Dot(direction, q);
+        if (v < 0f || u + v > det) return false;
+        t = Vector3.Dot(tri.edge2, q) / det;
+        return t >= 0f;
+    }
+
+    /// <summary>Adds the triangles whose bounds overlap the box to <paramref name="into"/>.</summary>
+    public void Overlap(Vector3 min, Vector3 max, List<int> into)
+    {
+        if (triangles.Length == 0) return;
+        Span<int> stack = stackalloc int[STACK_DEPTH];
+        var top = 0;
+        stack[top++] = 0;
+        while (top > 0)
+        {
+            var index = stack[--top];
+            ref var node = ref nodes[index];
+            if (node.min.x > max.x || node.max.x < min.x || node.min.y > max.y || node.max.y < min.y
+                || node.min.z > max.z || node.max.z < min.z) continue;
+            if (node.count > 0)
+            {
+                for (var i = node.start; i < node.start + node.count; i++) into.Add(i);
+                continue;
+            }
+            if (top + 2 > STACK_DEPTH) continue;
+            stack[top++] = node.start;
+            stack[top++] = index + 1;
+        }
+    }
+
+    public void GetTriangle(int slot, out Vector3 a, out Vector3 b, out Vector3 c, out int index)
+    {
+        ref var t = ref triangles[slot];
+        a = t.a;
+        b = t.a + t.edge1;
+        c = t.a + t.edge2;
+        index = t.index;
+    }
+}

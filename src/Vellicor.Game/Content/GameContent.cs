@@ -1,0 +1,11 @@
+namespace Vellicor.Content;
+
+/// <summary>Registers every template and data asset of the game; one line per area.</summary>
+public static class GameContent
+{
+    public static void RegisterAll()
+    {
+        AudioContent.Register();
+        DataContent.Register();
+    }
+}

@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace Vellicor.Core;
+
+/// <summary>The boot scene's one object: installs the sound manager and the game data, then loads "Initialize".</summary>
+public class PreInitialize : GameBehaviour
+{
+    public const string NEXT_LOAD_LEVEL_NAME = "Initialize";
+
+    public AudioController? audioController;
+    public GameData? gameData;
+
+    /// <summary>The screen stays on for the whole run; nothing restores it.</summary>
+    protected override void Awake() => Screen.sleepTimeout = SleepTimeout.NeverSleep;
+
+    protected override void Start() => StartCoroutine(Boot());
+
+    IEnumerator Boot()
+    {
+        // Resumes next frame, after every object of the boot scene has been created and started.
+        yield return new WaitForSeconds(0f);
+        AudioController.AllocInstance(audioController!);
+        GameData.instance = gameData;
+        SceneManager.LoadScene(NEXT_LOAD_LEVEL_NAME);
+    }
+}

@@ -18,7 +18,11 @@ public partial class GameData : EasyDataAsset<GameData>
     static GameData()
     {
         GameDataContent.Register();
-        EngineWorld.reset += static () => _deviceUniqueID = null;
+        EngineWorld.reset += static () =>
+        {
+            _deviceUniqueID = null;
+            lapTimeBuilder.Clear();
+        };
     }
 
     /// <summary>The single asset; reading it loads it from its path when it is empty.</summary>

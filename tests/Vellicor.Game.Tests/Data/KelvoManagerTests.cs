@@ -69,4 +69,20 @@ public class KelvoManagerTests : DataTest
         Assert.Equal(["COMPLETE PREVIOUS LEAGUE TO UNLOCK", "No Ads Available"], shown);
         KelvoManager.showNotice = null;
     }
+
+    [Fact]
+    public void TheBootScenePlacesTheHubBesideTheBootObjectWithTheSameGameData()
+    {
+        GameData.instance = null;
+        host.LoadScene(GameScenes.BOOT);
+        var hub = KelvoManager.Instance!;
+        var boot = EngineObject.FindObjectOfType<PreInitialize>()!;
+        Assert.Same(boot.gameData, GameData.instance);
+        Assert.Equal(28, hub.listRaceDatas.Count);
+        Assert.Contains("Alex Rourke", hub.listBotNames);
+        host.RunFrames(3);
+        Assert.Equal(GameScenes.INITIALIZE, SceneManager.GetActiveScene().name);
+        Assert.True(hub != null);
+        Assert.Single(EngineObject.FindObjectsOfType<KelvoManager>());
+    }
 }

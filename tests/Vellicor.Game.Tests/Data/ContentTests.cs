@@ -1,0 +1,165 @@
+using System.Text.Json.Nodes;
+
+namespace Vellicor.Game.Tests.Data;
+
+/// <summary>The shipped design tables: every table loads, every reference resolves, the rules' invariants hold.</summary>
+public class ContentTests : GameTest
+{
+    static GameData Shipped() => Resources.Load<GameData>(GameData.ASSET_PATH)!;
+
+    static string[] CircuitIndex() =>
+        JsonNode.Parse(ContentFolder.ReadAllText("circuits/index.json"))!["circuits"]!.AsArray()
+            .Select(c => (string)c!["mapName"]!).ToArray();
+
+    [Fact]
+    public void TheCampaignRacesAreTheCircuitsInCampaignOrder()
+    {
+        var d = Shipped();
+        var races = GameDataCheck.LEVEL_MAP.SelectMany(m => d.campaignGroupDatas[m.group].Tier(m.tier).Take(m.count)).ToList();
+        Assert.Equal(CircuitIndex(), races.Select(r => r.mapName));
+        Assert.Equal(28, d.campaignStarText.Length);
+        Assert.Empty(d.campaignGroupDatas[3].amateurs.Concat(d.campaignGroupDatas[3].pros).Concat(d.campaignGroupDatas[3].championships));
+        foreach (var r in d.practiceDatas.Cast<RaceData>().Concat(d.worldRecordDatas).Concat(d.mapAIBalanceDatas.Select(b => new RaceData { mapName = b.mapName })))
+            Assert.NotNull(ContentFolder.Resolve("circuits/" + r.mapName + ".json"));
+    }
+
+    [Fact]
+    public void EveryCatalogueItemSitsOnItsTemplateWithItsSprite()
+    {
+        var d = Shipped();
+        Assert.True(d.motorbikeDatas.Count >= 21 && d.suitDatas.Count >= 21 && d.helmetDatas.Count >= 20);
+        Assert.True(d.motorbikeDatas.Select(m => m.type).Distinct().Count() >= 6);
+        IEnumerable<GameItemData> all = [.. d.motorbikeDatas, .. d.riderDatas, .. d.suitDatas, .. d.helmetDatas, .. d.engineOilDatas, .. d.tireDatas];
+        foreach (var item in all)
+        {
+            Assert.Same(item.template, Resources.Load<GameObject>(item.templatePath));
+            Assert.Same(item, item.template!.GetComponent(item.GetType()));
+            Assert.False(string.IsNullOrEmpty(item.preshotSpriteName));
+        }
+        var copy = d.InstantiateMotorbike(3, d.motorbikeDatas[3].defaultTireID)!;
+        Assert.Equal(d.motorbikeDatas[3].fullName, copy.GetComponent<MotorbikeData>()!.fullName);
+        Assert.Equal(d.countrys, d.flagSprites);
+        Assert.Equal(GameData.CountryOfLanguage(10), d.countrys[10]);
+    }
+
+    public static TheoryData<string> FiredEventNames()
+    {
+        var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase", "Suit first purchase", "Helmet first purchase" };
+        foreach (var c in GameData.classLetters)
+        {
+            names.Add(c + " class motorbike first purchase");
+            names.Add(c + " class motorbike first upgrade");
+            foreach (var stat in new[] { "speed", "torque", "curve", "brake" }) names.Add(c + " class motorbike " + stat + " full upgrade");
+        }
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(FiredEventNames))]
+    public void EveryEventTheScreensFireIsInTheTable(string name) => Assert.Contains(Shipped().eventDatas, e => e.name == name);
+
+    [Fact]
+    public void ANewPlayerCanUpgradeSoonAndAffordTheSecondMotorbikeInAboutTenRaces()
+    {
+        var d = Shipped();
+        var first = d.motorbikeDatas[d.DEFAULT_MOTORBIKE_ID];
+        Assert.True(d.coin.default_ + d.campaignGroupDatas[0].amateurs[0].reward3PositionCoin >= first.upgradeRequireds[0].coin);
+        Assert.True(d.upgradeSpeedPiece.default_ >= first.upgradeRequireds[0].piece);
+        var second = d.motorbikeDatas.Where(m => m.ID != first.ID && m.oil == 0).MinBy(m => m.coin)!;
+        var races = d.campaignGroupDatas[0].amateurs.Concat(d.campaignGroupDatas[1].pros).ToList();
+        // Third place in every race, each cleared once.
+        var (coins, played, experience) = (d.coin.default_, 0, 0);
+        while (coins < second.coin && played < races.Count)
+        {
+            coins += races[played].reward3PositionCoin + races[played].rewardClearCoin;
+            experience += races[played++].rewardExperience;
+        }
+        Assert.InRange(played, 4, 11);
+        var level = 1;
+        while (level < d.levelExperienceDatas.Count && experience >= d.levelExperienceDatas[level]) level++;
+        Assert.True(level >= second.level, $"level {level} after ten races, the motorbike needs {second.level}");
+    }
+
+    [Fact]
+    public void TheShippedTablesPassTheLoadCheckAndDecideTheRetryLoops()
+    {
+        var d = Shipped();
+        Assert.All(d.oilDatas, o => Assert.InRange(o.maxTry, -1, 9));
+        Assert.All(d.helmetDatas, h => Assert.NotEqual(ContentPlatform.iOS, h.platform));
+        Assert.True(d.gameSpeedData.torqueRange.min <= d.motorbikeDatas.Min(m => m.torque));
+        Assert.All(d.motorbikeDatas, m => Assert.Equal(15, m.upgradeRequireds.Count));
+        Assert.NotEmpty(Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH)!.text.Split('\n'));
+    }
+}
+
+/// <summary>Broken copies of the shipped tables stop the load with the file, the record and the field.</summary>
+public class BrokenTableTests : GameTest
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "vellicor-content-" + Guid.NewGuid().ToString("N"));
+
+    public BrokenTableTests()
+    {
+        var source = ContentFolder.path;
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
+        foreach (var file in Directory.GetFiles(Path.Combine(source, "data")))
+            File.Copy(file, Path.Combine(folder, "data", Path.GetFileName(file)));
+        ContentFolder.Override(folder);
+    }
+
+    public override void Dispose()
+    {
+        ContentFolder.Override(null);
+        Directory.Delete(folder, true);
+        base.Dispose();
+    }
+
+    void Edit(string file, Action<JsonObject> change)
+    {
+        var path = Path.Combine(folder, "data", file);
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        change(root);
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    public static TheoryData<string, string, string, string> Breaks() => new()
+    {
+        { "catalogue.json", "motorbikeDatas", "ID", "motorbikeDatas[2]: 'ID'" },
+        { "catalogue.json", "helmetDatas", "platform", "helmetDatas[2]: 'platform'" },
+        { "offers.json", "oilDatas", "maxTry", "oilDatas[2]: 'maxTry'" },
+        { "campaign.json", "campaignGroupDatas", "lapCont", "campaignGroupDatas" },
+        { "balance.json", "gameSpeedData", "torqueRange", "gameSpeedData: 'torqueRange'" },
+        { "events.json", "eventDatas", "name", "eventDatas[2]: 'name'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void ABrokenTableNamesItsFileRecordAndField(string file, string table, string field, string message)
+    {
+        Edit(file, root =>
+        {
+            var node = root[table]!;
+            var record = node is JsonArray a ? (table == "campaignGroupDatas" ? a[0]!["amateurs"]![0]! : a[2]!) : node;
+            switch (field)
+            {
+                case "ID": record["ID"] = 7; break;
+                case "platform": record["platform"] = "iOS"; break;
+                case "maxTry": record["maxTry"] = 12; break;
+                case "lapCont": record["lapCont"] = 3; break;
+                case "torqueRange": record["torqueRange"] = new JsonObject { ["min"] = 50, ["max"] = 50 }; break;
+                case "name": record["name"] = root[table]![0]!["name"]!.GetValue<string>(); break;
+            }
+        });
+        var e = Assert.Throws<ContentException>(() => Resources.Load<GameData>(GameData.ASSET_PATH));
+        Assert.Equal("data/" + file, e.file);
+        Assert.Contains(message, e.Message);
+        Assert.Contains(field, e.Message);
+    }
+
+    [Fact]
+    public void ATableGivenInTwoFilesIsRejected()
+    {
+        Edit("balance.json", root => root["countrys"] = new JsonArray());
+        var e = Assert.Throws<ContentException>(() => Resources.Load<GameData>(GameData.ASSET_PATH));
+        Assert.Contains("countrys", e.Message);
+    }
+}

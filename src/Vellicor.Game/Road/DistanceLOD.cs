@@ -46,7 +46,7 @@ public class DistanceLOD : GameBehaviour
     public int datasLength;
 
     Transform? cachedTransform;
-    readonly RoadMovingAverage average = new(5);
+    [NonSerialized] readonly MovingAverage average = new(5);
     float smoothedDistance;
     int loop;
     Data? current;

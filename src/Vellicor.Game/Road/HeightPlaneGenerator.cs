@@ -3,9 +3,9 @@ namespace Vellicor.Road;
 /// <summary>A vertical band of fixed height along a path; u follows the signed distance travelled.</summary>
 public sealed class HeightPlaneGenerator
 {
-    public RoadFloatRange widthUVRatio = new(1f, 1f);
+    public floatMinMax widthUVRatio = new(1f, 1f);
     public float height = 1f;
-    public RoadFloatRange heightUV = new(0f, 1f);
+    public floatMinMax heightUV = new(0f, 1f);
     readonly MeshEditor _meshEditor = new();
     Vector3 _before;
     float _distanceUV;
@@ -26,7 +26,7 @@ public sealed class HeightPlaneGenerator
         if (_meshEditor.vertexCount < 3) _before = top;
         var d = Vector3.Distance(_before, top);
         _distanceUV += _meshEditor.winding ? d : -d;
-        var u = MathF.Abs(heightUV.max - heightUV.min) / height * widthUVRatio.Random() * _distanceUV;
+        var u = MathF.Abs(heightUV.max - heightUV.min) / height * widthUVRatio.random * _distanceUV;
         _meshEditor.AddUV(new Vector2(u, heightUV.min));
         _meshEditor.AddUV(new Vector2(u, heightUV.max));
         _before = top;

@@ -53,12 +53,12 @@ public partial class RoadData : GameBehaviour
         var start = lineIndex;
         index = start;
         data = datas[index];
-        if (RoadMath.IsLeftOfLineXZ(p, data.lineLeft, data.lineRight))
+        if (Vector3Math.IsLeftOfLineXZ(p, data.lineLeft, data.lineRight))
         {
             do
             {
                 index = index + 1 >= count ? 0 : index + 1;
-            } while (index != start && RoadMath.IsLeftOfLineXZ(p, datas[index].lineLeft, datas[index].lineRight));
+            } while (index != start && Vector3Math.IsLeftOfLineXZ(p, datas[index].lineLeft, datas[index].lineRight));
             index = index - 1 < 0 ? lastIndex : index - 1;
         }
         else
@@ -66,7 +66,7 @@ public partial class RoadData : GameBehaviour
             do
             {
                 index = index - 1 < 0 ? lastIndex : index - 1;
-            } while (index != start && !RoadMath.IsLeftOfLineXZ(p, datas[index].lineLeft, datas[index].lineRight));
+            } while (index != start && !Vector3Math.IsLeftOfLineXZ(p, datas[index].lineLeft, datas[index].lineRight));
         }
         lineIndex = index;
         data = datas[index];
@@ -77,9 +77,10 @@ public partial class RoadData : GameBehaviour
         var reach = CHECK_LINE_DISTANCE;
         checkStart = p - f * reach;
         lineExtension = r * reach;
-        distance = RoadMath.SegmentIntersectionXZ(data.lineLeft - lineExtension, data.lineRight + lineExtension,
-            checkStart, p, out intersection)
-            ? RoadMath.DistanceXZ(p, intersection)
+        intersection = p;
+        distance = Vector3Math.SegmentIntersectionXZ(data.lineLeft - lineExtension, data.lineRight + lineExtension,
+            checkStart, p, ref intersection)
+            ? DistanceXZ(p, intersection)
             : 0f;
     }
 
@@ -143,4 +144,10 @@ public partial class RoadData : GameBehaviour
 
     public void CalculateRoadDistance() =>
         Debug.Log(TotalRoadDistanceMapTutorial().ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    static float DistanceXZ(Vector3 a, Vector3 b)
+    {
+        float dx = a.x - b.x, dz = a.z - b.z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
 }

@@ -43,7 +43,10 @@ internal sealed class DrawList
         return ref items[count++];
     }
 
-    internal void Sort() => Array.Sort(items, 0, count, DrawOrder.instance);
+    // A cached delegate: sorting through an IComparer would make a new one on every call.
+    static readonly Comparison<DrawItem> order = DrawOrder.instance.Compare;
+
+    internal void Sort() => items.AsSpan(0, count).Sort(order);
 
     internal void Clear()
     {

@@ -2,13 +2,126 @@ namespace Vellicor.Desktop.Tests.Rendering;
 
 public class RenderingTests
 {
+    static readonly Color BACKGROUND = new(0.1f, 0.1f, 0.1f, 1f);
+    static readonly Color32 RED = new(255, 0, 0, 255);
+    static readonly Color32 GREEN = new(0, 255, 0, 255);
+    static readonly Color32 BLUE = new(0, 0, 255, 255);
+
+    static Texture2D Frame(Vellicor.Engine.RaylibBackend.StepHost host, int frames = 2)
+    {
+        host.RunFrames(frames);
+        return ScreenCapture.ReadFrame();
+    }
+
+    static Material Unlit(Color32 c) => new(Shader.UNLIT) { color = c };
+
+    static (int x, int y, int count) Centroid(Texture2D image, Color32 color)
+    {
+        var pixels = image.GetPixels32();
+        long sx = 0, sy = 0;
+        var n = 0;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            if (pixels[i] != color) continue;
+            sx += i % image.width;
+            sy += i / image.width;
+            n++;
+        }
+        return n == 0 ? (-1, -1, 0) : ((int)(sx / n), (int)(sy / n), n);
+    }
+
     [SkippableFact]
-    public void FixedSceneLooksRight()
+    public void FixedSceneMatchesItsGoldenImage()
     {
         var host = TestScenes.Host(320, 180);
         TestScenes.FixedScene();
-        host.RunFrames(2);
-        var frame = ScreenCapture.ReadFrame();
-        TestScenes.Save(frame, "/tmp/vellicor-render/fixed.png");
+        var frame = Frame(host);
+        Assert.Equal(320, frame.width);
+        Assert.Equal(180, frame.height);
+        Golden.Match(frame, "fixed-scene");
+    }
+
+    [SkippableFact]
+    public void LookingAlongZRightIsPlusXAndUpIsPlusY()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        TestScenes.Draw("Right", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(3f, 0f, 10f));
+        TestScenes.Draw("Up", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(0f, 2.5f, 10f));
+        var frame = Frame(host);
+        var right = Centroid(frame, RED);
+        var up = Centroid(frame, GREEN);
+        Assert.True(right.count > 0 && up.count > 0, "both boxes are drawn");
+        Assert.True(right.x > 160, $"the +x box is on the right half (x {right.x})");
+        Assert.InRange(right.y, 80, 100);
+        Assert.True(up.y > 90, $"the +y box is on the top half (row {up.y} from the bottom)");
+        Assert.InRange(up.x, 150, 170);
+    }
+
+    [SkippableFact]
+    public void CullingMaskHidesALayerFromOneCameraOnly()
+    {
+        var host = TestScenes.Host(320, 180);
+        var cam = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        cam.cullingMask = ~(1 << 8);
+        TestScenes.Draw("Hidden", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-1.5f, 0f, 8f), layer: 8);
+        TestScenes.Draw("Shown", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1.5f, 0f, 8f), layer: 0);
+        var frame = Frame(host);
+        Assert.Equal(0, Centroid(frame, RED).count);
+        Assert.True(Centroid(frame, GREEN).count > 0);
+
+        cam.cullingMask = 1 << 8;
+        frame = Frame(host, 1);
+        Assert.True(Centroid(frame, RED).count > 0);
+        Assert.Equal(0, Centroid(frame, GREEN).count);
+    }
+
+    [SkippableFact]
+    public void ASecondCameraDrawsIntoATextureThatTheMainViewShows()
+    {
+        var host = TestScenes.Host(320, 180);
+        var texture = new RenderTexture(64, 64, 24);
+        var mapCamera = TestScenes.MakeCamera(new Vector3(100f, 0f, 0f), new Vector3(100f, 0f, 10f), new Color(0f, 0f, 1f, 1f));
+        mapCamera.gameObject.tag = "Untagged";
+        mapCamera.targetTexture = texture;
+        mapCamera.cullingMask = 1 << 12;
+        mapCamera.depth = -1;
+        // Red only in the top half of the texture's view.
+        TestScenes.Draw("Marker", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(100f, 2f, 10f), layer: 12).transform.localScale =
+            new Vector3(6f, 2f, 1f);
+
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        var screen = TestScenes.Draw("Screen", TestScenes.Ground(1f, Color.white, 1), new Material(Shader.UNLIT) { mainTexture = texture },
+            new Vector3(0f, 0f, 3f));
+        screen.transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        screen.transform.localScale = new Vector3(2f, 1f, 2f);
+
+        var frame = Frame(host);
+        var red = Centroid(frame, RED);
+        var blue = Centroid(frame, BLUE);
+        Assert.True(red.count > 0, "the texture's red shows in the main view");
+        Assert.True(blue.count > 0, "the texture's background shows in the main view");
+        Assert.True(red.y > blue.y, $"the texture is upright (red row {red.y}, blue row {blue.y})");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 6f)]
+    [InlineData(2.5f, -1f, 9f)]
+    [InlineData(-4f, 1.8f, 12f)]
+    public void WorldToScreenPointLandsOnTheDrawnPixel(float x, float y, float z)
+    {
+        Display.Require();
+        var host = TestScenes.Host(320, 180);
+        var cam = TestScenes.MakeCamera(new Vector3(0.3f, 0.5f, -1f), new Vector3(0f, 0f, 10f), BACKGROUND);
+        var box = TestScenes.Draw("Box", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(x, y, z));
+        box.transform.localScale = Vector3.one * 0.3f;
+        var frame = Frame(host);
+        var p = cam.WorldToScreenPoint(box.transform.position);
+        var centre = Centroid(frame, RED);
+        Assert.True(centre.count > 0);
+        Assert.Equal(RED, (Color32)frame.GetPixel((int)p.x, (int)p.y));
+        // Perspective shows more of the near faces, so the drawn centroid sits a little off the projected centre.
+        Assert.InRange(p.x - centre.x, -2.5f, 2.5f);
+        Assert.InRange(p.y - centre.y, -2.5f, 2.5f);
     }
 }

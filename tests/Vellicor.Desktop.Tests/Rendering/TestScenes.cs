@@ -38,11 +38,15 @@ internal static class TestScenes
     internal static Mesh Ground(float size, Color color, int cells = 12)
     {
         var verts = new List<Vector3>();
+        var uvs = new List<Vector2>();
         var tris = new List<int>();
         var step = size / cells;
         for (var row = 0; row <= cells; row++)
             for (var col = 0; col <= cells; col++)
+            {
                 verts.Add(new Vector3(-size / 2f + col * step, 0f, -size / 2f + row * step));
+                uvs.Add(new Vector2(col / (float)cells, row / (float)cells));
+            }
         for (var row = 0; row < cells; row++)
             for (var col = 0; col < cells; col++)
             {
@@ -52,6 +56,7 @@ internal static class TestScenes
             }
         var mesh = new Mesh { name = "Ground" };
         mesh.vertices = verts.ToArray();
+        mesh.uv = uvs.ToArray();
         mesh.colors = Enumerable.Repeat(color, verts.Count).ToArray();
         mesh.triangles = tris.ToArray();
         mesh.RecalculateNormals();

@@ -10,6 +10,7 @@ public class UIInput : Behaviour, IUIEventHandler, IUIUpdatable
     public List<EventDelegate> onChange = new();
 
     string inputValue = "";
+    [NonSerialized] UILabel? shownOn;
 
     public static UIInput? current { get; private set; }
 
@@ -41,6 +42,7 @@ public class UIInput : Behaviour, IUIEventHandler, IUIUpdatable
 
     void Show()
     {
+        shownOn = label;
         if (label == null) return;
         label!.text = inputValue.Length == 0 && !isSelected ? defaultText : isSelected ? inputValue + "|" : inputValue;
     }
@@ -61,6 +63,7 @@ public class UIInput : Behaviour, IUIEventHandler, IUIUpdatable
 
     void IUIUpdatable.UIUpdate(float dt)
     {
+        if (label != shownOn) Show();
         if (!isSelected) return;
         var typed = UIEvents.typedText;
         if (typed.Length == 0) return;

@@ -40,6 +40,12 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
     internal override void EngineEnable()
     {
         UIUpdater.Add(this);
+        HookBars();
+    }
+
+    /// <summary>Bars may be assigned after the view is enabled, so the link is refreshed whenever it is used.</summary>
+    void HookBars()
+    {
         if (!hooked)
         {
             hooked = true;
@@ -154,9 +160,10 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
             var range = (b.w - b.y) - (v.w - v.y);
             sy = range > 0f ? b.w - Mathf.Clamp01(y) * range - v.w : b.w - v.w;
         }
-        ignoreBars = !updateScrollbars;
+        ignoreBars = true;
         try { MoveRelative(new Vector3(-sx, -sy, 0f)); }
         finally { ignoreBars = false; }
+        if (updateScrollbars) UpdateScrollbars(false);
         velocity = Vector3.zero;
     }
 
@@ -171,6 +178,7 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
     public void UpdateScrollbars(bool recalculateBounds)
     {
         if (recalculateBounds) InvalidateBounds();
+        HookBars();
         if (ignoreBars) return;
         var b = bounds;
         var v = View();
@@ -237,6 +245,7 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
 
     void IUIUpdatable.UIUpdate(float dt)
     {
+        HookBars();
         if (pressed || dt <= 0f) return;
         if (dragEffect == UIScrollDragEffect.None) velocity = Vector3.zero;
         if (velocity.sqrMagnitude > 1f)

@@ -21,7 +21,7 @@ public abstract class UITweener : Behaviour, IUIUpdatable
     float factor;
     float perSecond = 1f;
     [NonSerialized] bool started;
-    [NonSerialized] float startTime;
+    [NonSerialized] float delayLeft;
 
     public static UITweener? current { get; private set; }
 
@@ -50,10 +50,15 @@ public abstract class UITweener : Behaviour, IUIUpdatable
         if (!started)
         {
             started = true;
-            startTime = Time.time + delay;
-            dt = 0f;
+            delayLeft = delay;
         }
-        if (Time.time < startTime) return;
+        if (delayLeft > 0f)
+        {
+            delayLeft -= dt;
+            if (delayLeft > 0f) return;
+            dt = -delayLeft;
+            delayLeft = 0f;
+        }
         perSecond = MathF.Abs(amountPerSecond) * (perSecond < 0f ? -1f : 1f);
         factor += perSecond * dt;
         if (style == UITweenStyle.Loop)

@@ -50,7 +50,20 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Application.targetFrameRateChanged += ApplyFrameRate;
         var host = new WindowHost { open = true };
         host.renderer.Initialise(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        OpenDevices();
         return host;
+    }
+
+    static void OpenDevices()
+    {
+        // Raylib and the system sound libraries would add lines of their own when there is no sound card.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        RaylibAudioDevice? audio;
+        using (QuietStderr.Begin()) audio = RaylibAudioDevice.Open();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (audio is null) Console.Error.WriteLine("vellicor: no sound device, sound is off.");
+        AudioOutput.Install(audio);
+        Input.InstallDevice(new RaylibInputDevice());
     }
 
     static void ApplyFrameRate() => Raylib.SetTargetFPS(Math.Max(0, Application.targetFrameRate));
@@ -80,6 +93,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
         if (!open) return;
         open = false;
         Application.targetFrameRateChanged -= ApplyFrameRate;
+        Input.InstallDevice(null);
+        AudioOutput.Install(null);
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -24,16 +24,21 @@ public sealed class Mesh : EngineObject, ICloneableAsset
 
     public Mesh() => name = "Mesh";
 
+    /// <summary>The backend's GPU buffers for this mesh.</summary>
+    [NonSerialized] internal object? backendData;
+
+    internal override void OnDestroyedByEngine() => RenderBackend.current?.ReleaseMesh(this);
+
     public Vector3[] vertices
     {
         get => (Vector3[])vertexArray.Clone();
-        set { vertexArray = Copy(value); Changed(); }
+        set { vertexArray = Reuse(vertexArray, value); Changed(); }
     }
 
     public Vector3[] normals
     {
         get => (Vector3[])normalArray.Clone();
-        set { normalArray = Copy(value); Changed(); }
+        set { normalArray = Reuse(normalArray, value); Changed(); }
     }
 
     public Vector4[] tangents
@@ -45,7 +50,7 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     public Vector2[] uv
     {
         get => (Vector2[])uvArray.Clone();
-        set { uvArray = Copy(value); Changed(); }
+        set { uvArray = Reuse(uvArray, value); Changed(); }
     }
 
     public Vector2[] uv2
@@ -57,7 +62,7 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     public Color[] colors
     {
         get => (Color[])colorArray.Clone();
-        set { colorArray = Copy(value); Changed(); }
+        set { colorArray = Reuse(colorArray, value); Changed(); }
     }
 
     public Color32[] colors32
@@ -84,8 +89,10 @@ public sealed class Mesh : EngineObject, ICloneableAsset
         get => submeshes.Count == 1 ? (int[])submeshes[0].Clone() : submeshes.SelectMany(s => s).ToArray();
         set
         {
+            var reused = submeshes.Count == 1 ? Reuse(submeshes[0], value) : Copy(value);
             submeshes.Clear();
-            submeshes.Add(Copy(value));
+            submeshes.Add(reused);
+            RecalculateBounds();
             Changed();
         }
     }
@@ -153,6 +160,12 @@ public sealed class Mesh : EngineObject, ICloneableAsset
 
     public void Clear(bool keepVertexLayout = true)
     {
+        // The old buffers are kept aside so a mesh rebuilt at the same size every frame does not allocate.
+        if (vertexArray.Length > 0) spareVertices = vertexArray;
+        if (normalArray.Length > 0) spareNormals = normalArray;
+        if (uvArray.Length > 0) spareUVs = uvArray;
+        if (colorArray.Length > 0) spareColors = colorArray;
+        if (submeshes.Count == 1 && submeshes[0].Length > 0) spareIndices = submeshes[0];
         vertexArray = [];
         normalArray = [];
         tangentArray = [];
@@ -162,6 +175,7 @@ public sealed class Mesh : EngineObject, ICloneableAsset
         boneWeightArray = [];
         submeshes.Clear();
         submeshes.Add([]);
+        activeIndexCount = -1;
         meshBounds = default;
         Changed();
     }
@@ -213,6 +227,67 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     void Changed() => version++;
 
     static T[] Copy<T>(T[]? source) => source is null ? [] : (T[])source.Clone();
+
+    [NonSerialized] Vector3[]? spareVertices, spareNormals;
+    [NonSerialized] Vector2[]? spareUVs;
+    [NonSerialized] Color[]? spareColors;
+    [NonSerialized] int[]? spareIndices;
+
+    T[] Reuse<T>(T[] current, T[]? value)
+    {
+        if (value is null || value.Length == 0) return [];
+        var target = current.Length == value.Length ? current : SpareOf(value) ?? new T[value.Length];
+        if (!ReferenceEquals(target, value)) Array.Copy(value, target, value.Length);
+        return target;
+    }
+
+    T[]? SpareOf<T>(T[] value)
+    {
+        object? spare = value switch
+        {
+            Vector3[] => spareVertices?.Length == value.Length
+                ? TakeSpare(ref spareVertices) : spareNormals?.Length == value.Length ? TakeSpare(ref spareNormals) : null,
+            Vector2[] => spareUVs?.Length == value.Length ? TakeSpare(ref spareUVs) : null,
+            Color[] => spareColors?.Length == value.Length ? TakeSpare(ref spareColors) : null,
+            int[] => spareIndices?.Length == value.Length ? TakeSpare(ref spareIndices) : null,
+            _ => null,
+        };
+        return spare as T[];
+    }
+
+    static TA? TakeSpare<TA>(ref TA? slot) where TA : class
+    {
+        var s = slot;
+        slot = null;
+        return s;
+    }
+
+    /// <summary>Indices of submesh 0 to draw (engine-built meshes keep spare capacity); -1 draws all.</summary>
+    [NonSerialized] internal int activeIndexCount = -1;
+
+    /// <summary>Sizes the buffers of an engine-built mesh, growing only; returns whether they were remade.</summary>
+    internal bool EnsureCapacity(int vertices, int indices, bool withColors, bool withUVs, bool withNormals)
+    {
+        if (vertexArray.Length >= vertices && submeshes[0].Length >= indices
+            && (!withColors || colorArray.Length == vertexArray.Length)
+            && (!withUVs || uvArray.Length == vertexArray.Length)
+            && (!withNormals || normalArray.Length == vertexArray.Length)) return false;
+        var v = Math.Max(vertices, vertexArray.Length);
+        var n = Math.Max(indices, submeshes[0].Length);
+        vertexArray = new Vector3[v];
+        if (withColors) colorArray = new Color[v];
+        if (withUVs) uvArray = new Vector2[v];
+        if (withNormals) normalArray = new Vector3[v];
+        submeshes.Clear();
+        submeshes.Add(new int[n]);
+        Changed();
+        return true;
+    }
+
+    internal Span<int> EditIndices() { Changed(); return submeshes[0]; }
+    internal Span<Vector3> EditNormals() { Changed(); return normalArray; }
+
+    internal void SetBoundsFromEngine(Bounds value) => meshBounds = value;
 
     public EngineObject CloneAsset()
     {

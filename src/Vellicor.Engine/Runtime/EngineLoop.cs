@@ -22,6 +22,8 @@ public static partial class EngineLoop
     static partial void TweenPhase();
     static partial void AnimationPhase();
     static partial void AudioPhase();
+    static partial void RenderPhase();
+    static partial void RenderEndPhase();
 
     internal static void Attach(IFrameHost frameHost)
     {
@@ -50,11 +52,13 @@ public static partial class EngineLoop
         AnimationPhase();
         RunPhase(Scheduler.LATE_UPDATE);
         AudioPhase();
+        RenderPhase();
         host?.RenderFrame();
         RunPhase(Scheduler.ON_GUI);
         host?.FinishFrameImage();
         Routines.RunEndOfFrame();
         host?.PresentFrame();
+        RenderEndPhase();
         World.ProcessPendingDestroys();
         SceneManager.PerformPendingLoad();
         if (quitRequested) DeliverQuit();
@@ -126,6 +130,7 @@ public static partial class EngineLoop
         var list = Scheduler.Phase(Scheduler.QUIT);
         var n = list.Prepare();
         for (var i = 0; i < n; i++) list[i]?.CallOnApplicationQuit();
+        KeyValueStore.Save();
         quitHit?.Invoke();
         isRunning = false;
         Application.isPlaying = false;

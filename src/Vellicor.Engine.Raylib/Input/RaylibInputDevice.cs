@@ -1,0 +1,112 @@
+using Raylib_cs;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>Keyboard, mouse and the first gamepad, read once per frame into the input feed.</summary>
+internal sealed class RaylibInputDevice : IInputDevice
+{
+    static readonly (GamepadButton button, int index)[] gamepadButtons =
+    {
+        (GamepadButton.RightFaceDown, 0), (GamepadButton.RightFaceRight, 1), (GamepadButton.RightFaceLeft, 2),
+        (GamepadButton.RightFaceUp, 3), (GamepadButton.LeftTrigger1, 4), (GamepadButton.RightTrigger1, 5),
+        (GamepadButton.MiddleLeft, 6), (GamepadButton.MiddleRight, 7), (GamepadButton.LeftThumb, 8), (GamepadButton.RightThumb, 9),
+    };
+
+    readonly bool[] keyHeld = new bool[512];
+    readonly bool[] padHeld = new bool[gamepadButtons.Length];
+    readonly float[] sticks = new float[8];
+    Vector2 lastPointer = new(float.NaN, float.NaN);
+
+    public void Poll()
+    {
+        PollKeys();
+        PollMouse();
+        PollText();
+        PollGamepad();
+    }
+
+    void PollKeys()
+    {
+        // The press queue keeps a key that went down and up between two frames, which the held state alone misses.
+        int raylib;
+        while ((raylib = Raylib.GetKeyPressed()) != 0)
+        {
+            if (raylib < 0 || raylib >= RaylibKeys.byRaylib.Length) continue;
+            var key = RaylibKeys.byRaylib[raylib];
+            if (key == KeyCode.None || keyHeld[(int)key]) continue;
+            keyHeld[(int)key] = true;
+            InputFeed.KeyDown(key);
+        }
+        foreach (var (rk, key) in RaylibKeys.pairs)
+        {
+            var down = Raylib.IsKeyDown(rk);
+            if (down == keyHeld[(int)key]) continue;
+            keyHeld[(int)key] = down;
+            if (down) InputFeed.KeyDown(key);
+            else InputFeed.KeyUp(key);
+        }
+    }
+
+    void PollMouse()
+    {
+        int w = Screen.width, h = Screen.height;
+        var box = Letterbox.Fit(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()), w, h);
+        var position = box.WindowToImage(Raylib.GetMouseX(), Raylib.GetMouseY(), w, h);
+        if (position != lastPointer)
+        {
+            lastPointer = position;
+            InputFeed.Pointer(position);
+        }
+        for (var b = 0; b < 3; b++)
+        {
+            var button = (MouseButton)b;
+            if (Raylib.IsMouseButtonPressed(button)) InputFeed.MouseButton(b, true);
+            if (Raylib.IsMouseButtonReleased(button)) InputFeed.MouseButton(b, false);
+        }
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0f || wheel.Y != 0f) InputFeed.Scroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    static void PollText()
+    {
+        int c;
+        while ((c = Raylib.GetCharPressed()) != 0)
+        {
+            if (c < 0x10000) InputFeed.Character((char)c);
+            else if (c <= 0x10FFFF)
+            {
+                var pair = char.ConvertFromUtf32(c);
+                InputFeed.Character(pair[0]);
+                InputFeed.Character(pair[1]);
+            }
+        }
+    }
+
+    void PollGamepad()
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return;
+        Stick(GamepadAxis.LeftStickX, Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX));
+        Stick(GamepadAxis.LeftStickY, -Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY));
+        Stick(GamepadAxis.RightStickX, Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX));
+        Stick(GamepadAxis.RightStickY, -Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY));
+        // Raylib's triggers rest at -1.
+        Stick(GamepadAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f);
+        Stick(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f);
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            var (button, index) = gamepadButtons[i];
+            var down = Raylib.IsGamepadButtonDown(0, button);
+            if (down == padHeld[i]) continue;
+            padHeld[i] = down;
+            if (down) InputFeed.KeyDown(KeyCode.JoystickButton0 + index);
+            else InputFeed.KeyUp(KeyCode.JoystickButton0 + index);
+        }
+    }
+
+    void Stick(GamepadAxis axis, float value)
+    {
+        if (sticks[(int)axis] == value) return;
+        sticks[(int)axis] = value;
+        InputFeed.Stick(axis, value);
+    }
+}

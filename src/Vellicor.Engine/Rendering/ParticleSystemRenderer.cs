@@ -1,0 +1,124 @@
+namespace Vellicor.Engine;
+
+/// <summary>Draws the particles of the ParticleSystem on its object as camera-facing quads, one batch per system.</summary>
+public sealed class ParticleSystemRenderer : Renderer
+{
+    public ParticleSystemRenderMode renderMode = ParticleSystemRenderMode.Billboard;
+    public float lengthScale = 2f;
+    public float velocityScale;
+    public float minParticleSize;
+    public float maxParticleSize = 0.5f;
+
+    [NonSerialized] ParticleSystem? system;
+    [NonSerialized] Mesh? batch;
+
+    ParticleSystem? particles
+    {
+        get
+        {
+            if (system is null || system.destroyed) system = GetComponent<ParticleSystem>();
+            return system;
+        }
+    }
+
+    public override Bounds bounds => particles is { } ps ? ps.LiveBounds() : new Bounds(transform.position, Vector3.zero);
+
+    internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
+    {
+        model = Matrix4x4.identity;
+        var ps = particles;
+        if (ps is null || ps.particleCount == 0) return null;
+        var live = ps.liveParticles;
+        batch ??= new Mesh { name = "Particles", isDynamic = true };
+        if (batch.EnsureCapacity(live.Length * 4, live.Length * 6, true, true, false)) Quads.FillIndices(batch.EditIndices());
+        var view = camera.cameraToWorldMatrix;
+        var right = view.MultiplyVector(Vector3.right).normalized;
+        var up = view.MultiplyVector(Vector3.up).normalized;
+        var eye = view.MultiplyPoint3x4(Vector3.zero);
+        var local = ps.main.simulationSpace == ParticleSystemSimulationSpace.Local;
+        var toWorld = transform.localToWorldMatrix;
+        var verts = batch.EditVertices();
+        var colors = batch.EditColors();
+        var uvs = batch.EditUVs();
+        for (var i = 0; i < live.Length; i++)
+        {
+            ref readonly var p = ref live[i];
+            var center = local ? toWorld.MultiplyPoint3x4(p.position) : p.position;
+            var size = p.GetCurrentSize(ps);
+            var distance = Vector3.Dot(center - eye, view.MultiplyVector(Vector3.back));
+            if (maxParticleSize > 0f && distance > 0f && camera.orthographic == false)
+                size = Math.Min(size, maxParticleSize * 2f * distance * Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad));
+            size = Math.Max(size, minParticleSize);
+            Vector3 axisX, axisY;
+            switch (renderMode)
+            {
+                case ParticleSystemRenderMode.HorizontalBillboard:
+                    axisX = Vector3.right;
+                    axisY = Vector3.forward;
+                    break;
+                case ParticleSystemRenderMode.VerticalBillboard:
+                    axisX = new Vector3(right.x, 0f, right.z).normalized;
+                    axisY = Vector3.up;
+                    break;
+                case ParticleSystemRenderMode.Stretch:
+                {
+                    var v = local ? toWorld.MultiplyVector(p.velocity) : p.velocity;
+                    var speed = v.magnitude;
+                    axisY = speed > 1e-5f ? v / speed : up;
+                    axisX = Vector3.Cross(axisY, center - eye).normalized;
+                    if (axisX.sqrMagnitude < 1e-8f) axisX = right;
+                    Quads.Write(verts, colors, uvs, i, center, axisX * (size * 0.5f),
+                        axisY * (size * 0.5f * lengthScale + speed * velocityScale * 0.5f), p.GetCurrentColor(ps));
+                    continue;
+                }
+                default:
+                    axisX = right;
+                    axisY = up;
+                    break;
+            }
+            var angle = -p.rotation * Mathf.Deg2Rad;
+            float c = Mathf.Cos(angle), s = Mathf.Sin(angle);
+            var half = size * 0.5f;
+            var rx = (axisX * c + axisY * s) * half;
+            var ry = (axisY * c - axisX * s) * half;
+            Quads.Write(verts, colors, uvs, i, center, rx, ry, p.GetCurrentColor(ps));
+        }
+        batch.activeIndexCount = live.Length * 6;
+        batch.SetBoundsFromEngine(bounds);
+        return batch;
+    }
+}
+
+/// <summary>Camera-facing quads: vertices bottom-left, bottom-right, top-left, top-right; clockwise triangles.</summary>
+internal static class Quads
+{
+    internal static void FillIndices(Span<int> indices)
+    {
+        for (var q = 0; q * 6 + 5 < indices.Length; q++)
+        {
+            var v = q * 4;
+            var o = q * 6;
+            indices[o] = v + 2;
+            indices[o + 1] = v + 3;
+            indices[o + 2] = v + 1;
+            indices[o + 3] = v + 2;
+            indices[o + 4] = v + 1;
+            indices[o + 5] = v;
+        }
+    }
+
+    internal static void Write(Span<Vector3> verts, Span<Color> colors, Span<Vector2> uvs, int quad, Vector3 center,
+        Vector3 halfRight, Vector3 halfUp, Color color)
+    {
+        var v = quad * 4;
+        verts[v] = center - halfRight - halfUp;
+        verts[v + 1] = center + halfRight - halfUp;
+        verts[v + 2] = center - halfRight + halfUp;
+        verts[v + 3] = center + halfRight + halfUp;
+        colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = color;
+        uvs[v] = new Vector2(0f, 0f);
+        uvs[v + 1] = new Vector2(1f, 0f);
+        uvs[v + 2] = new Vector2(0f, 1f);
+        uvs[v + 3] = new Vector2(1f, 1f);
+    }
+}

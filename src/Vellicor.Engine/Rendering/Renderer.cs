@@ -1,0 +1,127 @@
+namespace Vellicor.Engine;
+
+public enum ShadowCastingMode { Off, On, TwoSided, ShadowsOnly }
+
+/// <summary>Base of everything that draws: its materials (one per submesh), culled by world bounds and layer.</summary>
+public abstract class Renderer : Behaviour, IRegistryItem
+{
+    Material?[] materialArray = [];
+    [NonSerialized] bool[] ownedMaterials = [];
+    [NonSerialized] int index = -1;
+    int IRegistryItem.registryIndex { get => index; set => index = value; }
+
+    public int sortingOrder;
+    public bool receiveShadows;
+    public ShadowCastingMode shadowCastingMode = ShadowCastingMode.Off;
+
+    /// <summary>Whether some camera drew it in the last frame.</summary>
+    public bool isVisible { get; internal set; }
+
+    [NonSerialized] internal int visibleFrame = -1;
+
+    internal override void EngineEnable() => RenderRegistry.renderers.Add(this);
+    internal override void EngineDisable() => RenderRegistry.renderers.Remove(this);
+
+    public Material? sharedMaterial
+    {
+        get => materialArray.Length > 0 ? materialArray[0] : null;
+        set
+        {
+            if (materialArray.Length == 0) materialArray = new Material?[1];
+            materialArray[0] = value;
+            if (ownedMaterials.Length > 0) ownedMaterials[0] = false;
+        }
+    }
+
+    public Material?[] sharedMaterials
+    {
+        get => (Material?[])materialArray.Clone();
+        set
+        {
+            materialArray = value is null ? [] : (Material?[])value.Clone();
+            ownedMaterials = [];
+        }
+    }
+
+    /// <summary>This renderer's own copy of its first material, made on first access.</summary>
+    public Material? material
+    {
+        get => OwnedMaterial(0);
+        set => sharedMaterial = value;
+    }
+
+    public Material?[] materials
+    {
+        get
+        {
+            for (var i = 0; i < materialArray.Length; i++) OwnedMaterial(i);
+            return (Material?[])materialArray.Clone();
+        }
+        set => sharedMaterials = value;
+    }
+
+    Material? OwnedMaterial(int i)
+    {
+        if (i >= materialArray.Length || materialArray[i] == null) return null;
+        if (ownedMaterials.Length != materialArray.Length) Array.Resize(ref ownedMaterials, materialArray.Length);
+        if (!ownedMaterials[i])
+        {
+            var copy = new Material(materialArray[i]!) { name = materialArray[i]!.name + " (Instance)" };
+            materialArray[i] = copy;
+            ownedMaterials[i] = true;
+        }
+        return materialArray[i];
+    }
+
+    internal int materialCount => materialArray.Length;
+    internal Material? MaterialAt(int i) => i < materialArray.Length ? materialArray[i] : null;
+
+    /// <summary>World-space bounds used for culling.</summary>
+    public abstract Bounds bounds { get; }
+
+    /// <summary>The geometry to draw for this camera and its model matrix; null draws nothing.</summary>
+    internal abstract Mesh? PrepareDraw(Camera camera, out Matrix4x4 model);
+
+    internal static Bounds Transformed(Bounds local, Matrix4x4 m)
+    {
+        var c = m.MultiplyPoint3x4(local.center);
+        var e = local.extents;
+        var ex = Mathf.Abs(m.m00) * e.x + Mathf.Abs(m.m01) * e.y + Mathf.Abs(m.m02) * e.z;
+        var ey = Mathf.Abs(m.m10) * e.x + Mathf.Abs(m.m11) * e.y + Mathf.Abs(m.m12) * e.z;
+        var ez = Mathf.Abs(m.m20) * e.x + Mathf.Abs(m.m21) * e.y + Mathf.Abs(m.m22) * e.z;
+        return new Bounds(c, new Vector3(ex * 2f, ey * 2f, ez * 2f));
+    }
+}
+
+/// <summary>Draws the mesh of the MeshFilter on its object.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    [NonSerialized] MeshFilter? filter;
+
+    internal Mesh? mesh
+    {
+        get
+        {
+            if (filter is null || filter.destroyed) filter = GetComponent<MeshFilter>();
+            return filter is null ? null : filter.sharedMesh;
+        }
+    }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var m = mesh;
+            return m == null ? new Bounds(transform.position, Vector3.zero) : Transformed(m!.bounds, transform.localToWorldMatrix);
+        }
+    }
+
+    public Bounds localBounds => mesh is { } m ? m.bounds : default;
+
+    internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
+    {
+        model = transform.localToWorldMatrix;
+        var m = mesh;
+        return m == null ? null : m;
+    }
+}

@@ -1,0 +1,128 @@
+namespace Vellicor.Engine;
+
+/// <summary>A mesh deformed by bones, skinned on the CPU once per drawn frame into a world-space copy.</summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    public Mesh? sharedMesh;
+    public Transform[] bones = [];
+    public Transform? rootBone;
+    public bool updateWhenOffscreen = true;
+    public Bounds localBounds;
+
+    [NonSerialized] Mesh? skinned;
+    [NonSerialized] Matrix4x4[] boneMatrices = [];
+    [NonSerialized] int skinnedFrame = -1;
+    [NonSerialized] int skinnedVersion = -1;
+    [NonSerialized] Bounds worldBounds;
+
+    public override Bounds bounds
+    {
+        get
+        {
+            EnsureSkinned();
+            return worldBounds;
+        }
+    }
+
+    internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
+    {
+        model = Matrix4x4.identity;
+        EnsureSkinned();
+        return skinned;
+    }
+
+    void EnsureSkinned()
+    {
+        if (sharedMesh == null)
+        {
+            worldBounds = new Bounds(transform.position, Vector3.zero);
+            return;
+        }
+        if (skinnedFrame == Time.frameCount && skinnedVersion == sharedMesh!.version && skinned is not null) return;
+        skinnedFrame = Time.frameCount;
+        skinnedVersion = sharedMesh.version;
+        skinned ??= new Mesh { name = sharedMesh.name + " (Skinned)", isDynamic = true };
+        if (skinned.vertexCount != sharedMesh.vertexCount || skinned.version == 0) CopyLayout(sharedMesh, skinned);
+        Skin(sharedMesh, skinned.EditVertices(), skinned.EditNormals(), Matrix4x4.identity);
+        RecomputeBounds(skinned);
+        worldBounds = skinned.bounds;
+    }
+
+    static void CopyLayout(Mesh source, Mesh target)
+    {
+        target.Clear();
+        target.vertices = source.vertices;
+        target.normals = source.normalSpan.Length == source.vertexCount ? source.normals : new Vector3[source.vertexCount];
+        target.uv = source.uv;
+        target.colors = source.colors;
+        target.subMeshCount = source.subMeshCount;
+        for (var i = 0; i < source.subMeshCount; i++) target.SetTriangles(source.GetTriangles(i), i, false);
+    }
+
+    /// <summary>The skinned mesh in this renderer's local space.</summary>
+    public void BakeMesh(Mesh mesh)
+    {
+        if (sharedMesh == null) return;
+        if (mesh.vertexCount != sharedMesh!.vertexCount) CopyLayout(sharedMesh, mesh);
+        Skin(sharedMesh, mesh.EditVertices(), mesh.EditNormals(), transform.worldToLocalMatrix);
+        mesh.RecalculateBounds();
+    }
+
+    void Skin(Mesh source, Span<Vector3> positions, Span<Vector3> normals, Matrix4x4 after)
+    {
+        var binds = source.bindPoseSpan;
+        var weights = source.boneWeightSpan;
+        var srcPos = source.vertexSpan;
+        var srcNorm = source.normalSpan;
+        if (boneMatrices.Length != bones.Length) boneMatrices = new Matrix4x4[bones.Length];
+        var fallback = after * transform.localToWorldMatrix;
+        for (var b = 0; b < bones.Length; b++)
+        {
+            var bone = bones[b];
+            var world = bone is null || bone.destroyed ? transform.localToWorldMatrix : bone.localToWorldMatrix;
+            boneMatrices[b] = after * world * (b < binds.Length ? binds[b] : Matrix4x4.identity);
+        }
+        var hasNormals = srcNorm.Length == srcPos.Length && normals.Length == srcPos.Length;
+        for (var i = 0; i < srcPos.Length; i++)
+        {
+            var v = srcPos[i];
+            if (i >= weights.Length || bones.Length == 0)
+            {
+                positions[i] = fallback.MultiplyPoint3x4(v);
+                if (hasNormals) normals[i] = fallback.MultiplyVector(srcNorm[i]).normalized;
+                continue;
+            }
+            var w = weights[i];
+            var p = Vector3.zero;
+            var n = Vector3.zero;
+            Accumulate(w.boneIndex0, w.weight0, v, hasNormals ? srcNorm[i] : default, ref p, ref n);
+            Accumulate(w.boneIndex1, w.weight1, v, hasNormals ? srcNorm[i] : default, ref p, ref n);
+            Accumulate(w.boneIndex2, w.weight2, v, hasNormals ? srcNorm[i] : default, ref p, ref n);
+            Accumulate(w.boneIndex3, w.weight3, v, hasNormals ? srcNorm[i] : default, ref p, ref n);
+            positions[i] = p;
+            if (hasNormals) normals[i] = n.normalized;
+        }
+    }
+
+    void Accumulate(int bone, float weight, Vector3 v, Vector3 normal, ref Vector3 p, ref Vector3 n)
+    {
+        if (weight == 0f || bone < 0 || bone >= boneMatrices.Length) return;
+        ref readonly var m = ref boneMatrices[bone];
+        p += m.MultiplyPoint3x4(v) * weight;
+        n += m.MultiplyVector(normal) * weight;
+    }
+
+    static void RecomputeBounds(Mesh mesh)
+    {
+        var verts = mesh.vertexSpan;
+        if (verts.Length == 0) return;
+        var min = verts[0];
+        var max = min;
+        for (var i = 1; i < verts.Length; i++)
+        {
+            min = Vector3.Min(min, verts[i]);
+            max = Vector3.Max(max, verts[i]);
+        }
+        mesh.SetBoundsFromEngine(new Bounds((min + max) * 0.5f, max - min));
+    }
+}

@@ -1,0 +1,250 @@
+using Vellicor.Engine.Tests.Core;
+
+namespace Vellicor.Engine.Tests.Audio;
+
+public class MixerTests : EngineTest
+{
+    static AudioClip Sine(float hz, float seconds, int rate = AudioMixer.SAMPLE_RATE)
+    {
+        var n = (int)(seconds * rate);
+        var data = new float[n];
+        for (var i = 0; i < n; i++) data[i] = MathF.Sin(2f * MathF.PI * hz * i / rate) * 0.5f;
+        var clip = AudioClip.Create("sine", n, 1, rate, false);
+        clip.SetData(data, 0);
+        return clip;
+    }
+
+    static AudioSource Source(AudioClip clip, Vector3 at = default)
+    {
+        var go = new GameObject("source");
+        go.transform.position = at;
+        var s = go.AddComponent<AudioSource>();
+        s.playOnAwake = false;
+        s.clip = clip;
+        return s;
+    }
+
+    static float[] MixNow(int frames)
+    {
+        AudioMixer.UpdateGains();
+        var buffer = new float[frames * 2];
+        AudioMixer.Mix(buffer);
+        return buffer;
+    }
+
+    // Goertzel power of one frequency in the left channel.
+    static double Power(float[] stereo, float hz)
+    {
+        var n = stereo.Length / 2;
+        var k = 2 * Math.Cos(2 * Math.PI * hz / AudioMixer.SAMPLE_RATE);
+        double s1 = 0, s2 = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var s = stereo[i * 2] + k * s1 - s2;
+            s2 = s1;
+            s1 = s;
+        }
+        return s1 * s1 + s2 * s2 - k * s1 * s2;
+    }
+
+    static double Energy(float[] stereo, int channel)
+    {
+        double e = 0;
+        for (var i = channel; i < stereo.Length; i += 2) e += stereo[i] * stereo[i];
+        return e;
+    }
+
+    [Theory]
+    [InlineData(2f, 880f, 440f)]
+    [InlineData(0.5f, 220f, 440f)]
+    public void PitchResamplesTheClip(float pitch, float expected, float original)
+    {
+        var s = Source(Sine(440f, 2f));
+        s.pitch = pitch;
+        s.Play();
+        var output = MixNow(8192);
+        Assert.True(Power(output, expected) > 50 * Power(output, original));
+    }
+
+    [Fact]
+    public void ClipAtAnotherRateKeepsItsPitch()
+    {
+        var s = Source(Sine(440f, 1f, 22_050));
+        s.Play();
+        var output = MixNow(8192);
+        Assert.True(Power(output, 440f) > 50 * Power(output, 880f));
+    }
+
+    [Theory]
+    [InlineData(5f, 1)]
+    [InlineData(-5f, 0)]
+    public void SpatialSourceIsLouderOnItsSide(float x, int louder)
+    {
+        new GameObject("ears").AddComponent<AudioListener>();
+        var s = Source(Sine(440f, 1f), new Vector3(x, 0f, 0f));
+        s.spatialBlend = 1f;
+        s.Play();
+        var output = MixNow(4096);
+        Assert.True(Energy(output, louder) > 2 * Energy(output, 1 - louder));
+    }
+
+    [Fact]
+    public void ListenerTurnSwapsTheSides()
+    {
+        var ears = new GameObject("ears").AddComponent<AudioListener>();
+        ears.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
+        var s = Source(Sine(440f, 1f), new Vector3(5f, 0f, 0f));
+        s.spatialBlend = 1f;
+        s.Play();
+        var output = MixNow(4096);
+        Assert.True(Energy(output, 0) > 2 * Energy(output, 1));
+    }
+
+    [Theory]
+    [InlineData(AudioRolloffMode.Logarithmic)]
+    [InlineData(AudioRolloffMode.Linear)]
+    public void DistanceAttenuates(AudioRolloffMode mode)
+    {
+        new GameObject("ears").AddComponent<AudioListener>();
+        var near = Source(Sine(440f, 1f), new Vector3(0f, 0f, 1f));
+        near.spatialBlend = 1f;
+        near.rolloffMode = mode;
+        near.maxDistance = 50f;
+        near.Play();
+        var nearEnergy = Energy(MixNow(4096), 0);
+        near.Stop();
+        near.transform.position = new Vector3(0f, 0f, 40f);
+        near.Play();
+        var farEnergy = Energy(MixNow(4096), 0);
+        Assert.True(farEnergy < nearEnergy * 0.1, $"near {nearEnergy}, far {farEnergy}");
+    }
+
+    [Fact]
+    public void LoopingClipPlaysOnPastItsEndAndAOneShotStops()
+    {
+        var clip = Sine(440f, 0.25f);
+        var looping = Source(clip);
+        looping.loop = true;
+        looping.Play();
+        var single = Source(clip);
+        single.Play();
+        var shotOwner = Source(Sine(220f, 1f));
+        shotOwner.PlayOneShot(clip, 0.5f);
+        host.RunSeconds(0.5f);
+        Assert.True(looping.isPlaying);
+        Assert.InRange(looping.time, 0f, clip.length);
+        Assert.False(single.isPlaying);
+        Assert.False(shotOwner.isPlaying);
+        Assert.Equal(0, single.timeSamples);
+    }
+
+    [Fact]
+    public void GlobalVolumeZeroIsSilence()
+    {
+        Source(Sine(440f, 1f)).Play();
+        AudioListener.volume = 0f;
+        Assert.All(MixNow(2048), v => Assert.Equal(0f, v));
+    }
+
+    [Fact]
+    public void MuteAndVolumeScaleTheSource()
+    {
+        var s = Source(Sine(440f, 1f));
+        s.volume = 0.5f;
+        s.Play();
+        var half = Energy(MixNow(2048), 0);
+        s.Stop();
+        s.volume = 1f;
+        s.Play();
+        var full = Energy(MixNow(2048), 0);
+        Assert.Equal(4.0, full / half, 2);
+        s.mute = true;
+        MixNow(2048);
+        Assert.All(MixNow(2048), v => Assert.Equal(0f, v));
+        Assert.True(s.isPlaying);
+    }
+
+    [Fact]
+    public void PauseHoldsThePosition()
+    {
+        var s = Source(Sine(440f, 2f));
+        s.Play();
+        host.RunFrames(10);
+        var at = s.timeSamples;
+        s.Pause();
+        host.RunFrames(10);
+        Assert.Equal(at, s.timeSamples);
+        Assert.True(s.isPlaying);
+        s.UnPause();
+        host.RunFrames(1);
+        Assert.True(s.timeSamples > at);
+
+        AudioListener.pause = true;
+        at = s.timeSamples;
+        host.RunFrames(5);
+        Assert.Equal(at, s.timeSamples);
+        Assert.All(MixNow(512), v => Assert.Equal(0f, v));
+    }
+
+    [Fact]
+    public void PlayDelayedWaitsBeforeSounding()
+    {
+        var s = Source(Sine(440f, 1f));
+        s.PlayDelayed(0.1f);
+        var output = MixNow(AudioMixer.SAMPLE_RATE / 20);
+        Assert.All(output, v => Assert.Equal(0f, v));
+        Assert.True(s.isPlaying);
+        Assert.Equal(0, s.timeSamples);
+        host.RunSeconds(0.2f);
+        Assert.True(s.timeSamples > 0);
+    }
+
+    [Fact]
+    public void SwappingTheClipStopsAndDisablingStops()
+    {
+        var s = Source(Sine(440f, 1f));
+        s.Play();
+        s.clip = Sine(220f, 1f);
+        Assert.False(s.isPlaying);
+        s.Play();
+        s.enabled = false;
+        Assert.False(s.isPlaying);
+        s.Play();
+        Assert.False(s.isPlaying);
+        Assert.Contains(Debug.lines, l => l.level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void PlayOnAwakePlaysWhenEnabledAndTemplatesStaySilent()
+    {
+        var clip = Sine(440f, 1f);
+        var go = new GameObject("auto");
+        go.SetActive(false);
+        var s = go.AddComponent<AudioSource>();
+        s.clip = clip;
+        Assert.False(s.isPlaying);
+        go.SetActive(true);
+        Assert.True(s.isPlaying);
+
+        Resources.RegisterTemplate("Test/Source", () =>
+        {
+            var t = new GameObject("template");
+            t.AddComponent<AudioSource>().clip = clip;
+            return t;
+        });
+        var template = Resources.Load<GameObject>("Test/Source")!;
+        Assert.False(template.GetComponent<AudioSource>()!.isPlaying);
+        var copy = EngineObject.Instantiate(template);
+        Assert.True(copy.GetComponent<AudioSource>()!.isPlaying);
+    }
+
+    [Fact]
+    public void ManyOneShotsNeverOverflow()
+    {
+        var s = Source(Sine(440f, 1f));
+        for (var i = 0; i < AudioMixer.MAX_ONE_SHOTS + 10; i++) s.PlayOneShot(s.clip);
+        Assert.True(s.isPlaying);
+        s.Stop();
+        Assert.False(s.isPlaying);
+    }
+}

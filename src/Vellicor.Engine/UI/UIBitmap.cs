@@ -7,6 +7,9 @@ public sealed class UIBitmap
     public int height { get; private set; }
     internal Color32[]? pixels;
 
+    /// <summary>Set when the pixels are an engine texture's, which the drawing side uploads itself.</summary>
+    internal readonly Texture2D? texture;
+
     /// <summary>Grows whenever the pixels change, so the drawing side uploads them again.</summary>
     internal int version;
 
@@ -16,6 +19,13 @@ public sealed class UIBitmap
     public UIBitmap(int width, int height, Color32[] pixels)
     {
         Replace(width, height, pixels);
+    }
+
+    internal UIBitmap(Texture2D texture)
+    {
+        this.texture = texture;
+        width = texture.width;
+        height = texture.height;
     }
 
     internal void Replace(int newWidth, int newHeight, Color32[] newPixels)

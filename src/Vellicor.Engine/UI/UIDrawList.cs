@@ -7,6 +7,9 @@ public struct UIDrawBatch
     public int startVertex;
     public int vertexCount;
     public int layer;
+
+    /// <summary>The UI root the quads belong to, drawn by its camera; null for widgets in world space.</summary>
+    public UIRoot? root;
 }
 
 /// <summary>Everything the UI draws this frame, in order: quads in world space, batched by bitmap.</summary>
@@ -27,16 +30,16 @@ public sealed class UIDrawList
         batchCount = 0;
     }
 
-    internal void Begin(UIBitmap bitmap, int layer)
+    internal void Begin(UIBitmap bitmap, int layer, UIRoot? root)
     {
         if (batchCount > 0)
         {
             ref var last = ref batchItems[batchCount - 1];
-            if (ReferenceEquals(last.bitmap, bitmap) && last.layer == layer) return;
-            if (last.vertexCount == 0) { last.bitmap = bitmap; last.layer = layer; return; }
+            if (ReferenceEquals(last.bitmap, bitmap) && last.layer == layer && ReferenceEquals(last.root, root)) return;
+            if (last.vertexCount == 0) { last.bitmap = bitmap; last.layer = layer; last.root = root; return; }
         }
         if (batchCount == batchItems.Length) Array.Resize(ref batchItems, batchCount * 2);
-        batchItems[batchCount++] = new UIDrawBatch { bitmap = bitmap, startVertex = vertexCount, layer = layer };
+        batchItems[batchCount++] = new UIDrawBatch { bitmap = bitmap, startVertex = vertexCount, layer = layer, root = root };
     }
 
     internal void Add(in UIVertex v)

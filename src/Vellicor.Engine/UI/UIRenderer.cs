@@ -55,6 +55,7 @@ public static class UIRenderer
     {
         builtFrame = Time.frameCount;
         UILayoutGroup.RepositionPending();
+        for (var i = 0; i < UIRoot.list.Count; i++) UIRoot.list[i].FitCamera();
         for (var i = 0; i < rects.Count; i++) rects[i].UpdateAnchorsIfDue();
         for (var i = 0; i < drawn.Count; i++) drawn[i].drawIndex = -1;
         drawn.Clear();
@@ -128,6 +129,7 @@ public static class UIRenderer
         widgets.Sort(widgetOrder);
         var clipPanel = ClipPanelOf(panel, out var clip);
         var layer = panel.gameObject.layer;
+        var root = panel.GetComponentInParent<UIRoot>(true);
         for (var i = 0; i < widgets.Count; i++)
         {
             var w = widgets[i];
@@ -136,7 +138,7 @@ public static class UIRenderer
             w.RebuildIfDirty();
             var bitmap = w.bitmap;
             if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f) continue;
-            list.Begin(bitmap, layer);
+            list.Begin(bitmap, layer, root);
             if (clipPanel is null) EmitPlain(w);
             else EmitClipped(w, clipPanel, clip);
         }

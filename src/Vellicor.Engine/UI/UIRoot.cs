@@ -18,7 +18,7 @@ public sealed partial class UIRoot : Behaviour
     /// <summary>Size of the frame image in pixels; the rendering side keeps it current.</summary>
     internal static Func<Vector2>? screenSource;
 
-    public static Vector2 screenSize => screenSource?.Invoke() ?? new Vector2(DESIGN_WIDTH, DESIGN_HEIGHT);
+    public static Vector2 screenSize => screenSource?.Invoke() ?? new Vector2(Screen.width, Screen.height);
 
     /// <summary>Frame pixels per UI pixel: the design space fits inside the image.</summary>
     public float pixelScale
@@ -72,6 +72,18 @@ public sealed partial class UIRoot : Behaviour
     /// <summary>Order among roots for touches: a root drawn later is hit first.</summary>
     public float drawOrder => CameraDepth();
 
+    [NonSerialized] Camera? rootCamera;
+
+    /// <summary>The camera that draws this root: its child named "Camera".</summary>
+    public Camera? uiCamera
+    {
+        get
+        {
+            if (rootCamera == null) rootCamera = transform.Find("Camera")?.GetComponent<Camera>();
+            return rootCamera;
+        }
+    }
+
     internal override void EngineAwake()
     {
         if (gameObject.GetComponent<UIPanel>() == null) gameObject.AddComponent<UIPanel>();
@@ -85,9 +97,40 @@ public sealed partial class UIRoot : Behaviour
 
     internal override void EngineDisable() => roots.Remove(this);
 
-    void SetUpCamera() { }
+    /// <summary>Gives the root its "Camera" child when it has none: orthographic, UI layer only, drawn over the
+    /// 3D cameras, clearing depth only.</summary>
+    void SetUpCamera()
+    {
+        gameObject.layer = UI_LAYER;
+        if (uiCamera != null) return;
+        var go = new GameObject("Camera") { layer = UI_LAYER };
+        go.transform.SetParent(transform, false);
+        go.transform.localPosition = new Vector3(0f, 0f, -1000f);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.cullingMask = 1 << UI_LAYER;
+        cam.clearFlags = CameraClearFlags.Depth;
+        cam.depth = 10f + roots.Count;
+        cam.nearClipPlane = 1f;
+        cam.farClipPlane = 2000f;
+        rootCamera = cam;
+        FitCamera();
+    }
 
-    float CameraDepth() => roots.IndexOf(this);
+    /// <summary>Keeps the camera's view on the visible area as the image size changes.</summary>
+    internal void FitCamera()
+    {
+        var cam = uiCamera;
+        if (cam == null || !cam!.orthographic) return;
+        var half = visibleSize.y * 0.5f * transform.lossyScale.y;
+        if (cam.orthographicSize != half) cam.orthographicSize = half;
+    }
+
+    float CameraDepth()
+    {
+        var cam = uiCamera;
+        return cam != null ? cam!.depth : roots.IndexOf(this);
+    }
 
     /// <summary>Calls the named method on every component under the active UI roots (the language change sends
     /// "OnLocalize").</summary>

@@ -55,6 +55,7 @@ public static class UIRenderer
     {
         builtFrame = Time.frameCount;
         UILayoutGroup.RepositionPending();
+        UIToggle.RefreshSprites();
         for (var i = 0; i < UIRoot.list.Count; i++) UIRoot.list[i].FitCamera();
         for (var i = 0; i < rects.Count; i++) rects[i].UpdateAnchorsIfDue();
         for (var i = 0; i < drawn.Count; i++) drawn[i].drawIndex = -1;

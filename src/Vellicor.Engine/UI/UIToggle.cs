@@ -14,6 +14,7 @@ public class UIToggle : Behaviour, IUIEventHandler
 
     bool isOn;
     bool initialised;
+    [NonSerialized] UIWidget? shownOn;
 
     static readonly List<UIToggle> active = new();
 
@@ -29,12 +30,7 @@ public class UIToggle : Behaviour, IUIEventHandler
     internal override void EngineEnable()
     {
         if (!active.Contains(this)) active.Add(this);
-        if (!initialised)
-        {
-            initialised = true;
-            isOn = startsActive;
-        }
-        ShowState();
+        if (initialised) ShowState();
     }
 
     internal override void EngineDisable() => active.Remove(this);
@@ -50,7 +46,7 @@ public class UIToggle : Behaviour, IUIEventHandler
             for (var i = 0; i < active.Count; i++)
             {
                 var other = active[i];
-                if (other != this && other.group == group && other.isOn)
+                if (other != this && other.group == group && other.value)
                 {
                     var keep = other.optionCanBeNone;
                     other.optionCanBeNone = true;
@@ -70,19 +66,32 @@ public class UIToggle : Behaviour, IUIEventHandler
     bool AnotherOn()
     {
         for (var i = 0; i < active.Count; i++)
-            if (active[i] != this && active[i].group == group && active[i].isOn) return true;
+            if (active[i] != this && active[i].group == group && active[i].value) return true;
         return false;
     }
 
     void ShowState()
     {
+        shownOn = activeSprite;
         if (activeSprite != null) activeSprite!.alpha = isOn ? 1f : 0f;
+    }
+
+    /// <summary>Layouts may set the on-sprite after the toggle was enabled; it takes the state at the next layout.</summary>
+    internal static void RefreshSprites()
+    {
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            // Like a start step: the layout has set the starting state by the first layout pass.
+            if (!t.initialised) { t.initialised = true; t.isOn = t.startsActive; t.ShowState(); }
+            else if (!ReferenceEquals(t.shownOn, t.activeSprite)) t.ShowState();
+        }
     }
 
     public static UIToggle? GetActiveToggle(int group)
     {
         for (var i = 0; i < active.Count; i++)
-            if (active[i].group == group && active[i].isOn) return active[i];
+            if (active[i].group == group && active[i].value) return active[i];
         return null;
     }
 

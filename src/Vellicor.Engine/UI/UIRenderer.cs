@@ -9,8 +9,9 @@ public static class UIRenderer
     static readonly List<UIPanel> sortedPanels = new();
     static readonly List<UIWidget> drawn = new();
     static readonly UIDrawList list = new();
-    static readonly PanelOrder panelOrder = new();
-    static readonly WidgetOrder widgetOrder = new();
+    // Sorting through a comparison delegate made once; an IComparer would be wrapped in a new delegate per sort.
+    static readonly Comparison<UIPanel> panelOrder = ComparePanels;
+    static readonly Comparison<UIWidget> widgetOrder = CompareWidgets;
     static int panelCounter;
     static int walkCounter;
     static int builtFrame = -1;
@@ -214,22 +215,16 @@ public static class UIRenderer
         }
     }
 
-    sealed class PanelOrder : IComparer<UIPanel>
+    static int ComparePanels(UIPanel a, UIPanel b)
     {
-        public int Compare(UIPanel? a, UIPanel? b)
-        {
-            var d = a!.depth.CompareTo(b!.depth);
-            return d != 0 ? d : a.order.CompareTo(b.order);
-        }
+        var d = a.depth.CompareTo(b.depth);
+        return d != 0 ? d : a.order.CompareTo(b.order);
     }
 
-    sealed class WidgetOrder : IComparer<UIWidget>
+    static int CompareWidgets(UIWidget a, UIWidget b)
     {
-        public int Compare(UIWidget? a, UIWidget? b)
-        {
-            var d = a!.depth.CompareTo(b!.depth);
-            return d != 0 ? d : a.walkOrder.CompareTo(b.walkOrder);
-        }
+        var d = a.depth.CompareTo(b.depth);
+        return d != 0 ? d : a.walkOrder.CompareTo(b.walkOrder);
     }
 
     internal static void Reset()

@@ -1,0 +1,184 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>Draws the UI after each camera: a UI root's quads with its own camera, world-space widgets with the
+/// cameras that see their layer. One texture bind per batch; nothing is allocated per frame.</summary>
+public static class UIDraw
+{
+    const int RL_QUADS = 7;
+    const int GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_ONE = 1, GL_FUNC_ADD = 0x8006;
+
+    static int builtFrame = -1;
+    static bool installed;
+
+    sealed class Uploaded
+    {
+        internal Raylib_cs.Texture2D texture;
+        internal int version = -1;
+    }
+
+#pragma warning disable CA2255 // The drawing side wires itself in when the backend assembly loads.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void AutoInstall() => Install();
+
+    /// <summary>Hooks the toolkit into the renderer; the font rasterizer works without a window.</summary>
+    public static void Install()
+    {
+        if (installed) return;
+        installed = true;
+        UIFont.rasterizer ??= new RaylibFontRasterizer();
+        RenderHooks.afterCamera += DrawForCamera;
+        GUI.painter = GuiPainter.instance;
+    }
+
+    static void DrawForCamera(Camera camera)
+    {
+        if (builtFrame != Time.frameCount)
+        {
+            builtFrame = Time.frameCount;
+            UIRenderer.Rebuild();
+        }
+        var list = UIRenderer.drawList;
+        if (list.batchCount == 0) return;
+        var root = camera.GetComponentInParent<UIRoot>(true);
+        var vp = camera.projectionMatrix * camera.worldToCameraMatrix;
+        var px = camera.pixelRect;
+        Begin();
+        var vertices = list.vertices;
+        foreach (ref readonly var b in list.batches)
+        {
+            var mine = root != null ? ReferenceEquals(b.root, root) : b.root is null && (camera.cullingMask & (1 << b.layer)) != 0;
+            if (!mine) continue;
+            Rlgl.SetTexture(TextureOf(b.bitmap).Id);
+            Rlgl.Begin(RL_QUADS);
+            for (var q = b.startVertex; q + 3 < b.startVertex + b.vertexCount; q += 4)
+                Quad(vertices, q, vp, px.width, px.height);
+            Rlgl.End();
+        }
+        End();
+    }
+
+    static void Quad(ReadOnlySpan<UIVertex> v, int q, in Matrix4x4 vp, float w, float h)
+    {
+        Span<System.Numerics.Vector2> p = stackalloc System.Numerics.Vector2[4];
+        for (var k = 0; k < 4; k++)
+        {
+            var pos = v[q + k].position;
+            var c = vp * new Vector4(pos.x, pos.y, pos.z, 1f);
+            if (c.w <= 1e-5f) return;
+            p[k] = new System.Numerics.Vector2((c.x / c.w * 0.5f + 0.5f) * w, (0.5f - c.y / c.w * 0.5f) * h);
+        }
+        Rlgl.CheckRenderBatchLimit(4);
+        for (var k = 0; k < 4; k++)
+        {
+            ref readonly var vert = ref v[q + k];
+            Rlgl.Color4ub(vert.color.r, vert.color.g, vert.color.b, vert.color.a);
+            Rlgl.TexCoord2f(vert.uv.x, vert.uv.y);
+            Rlgl.Vertex2f(p[k].X, p[k].Y);
+        }
+    }
+
+    internal static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        // Colour blends by alpha; the frame's own alpha stays opaque.
+        Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+    }
+
+    internal static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        GpuState.Invalidate();
+    }
+
+    internal static unsafe Raylib_cs.Texture2D TextureOf(UIBitmap bitmap)
+    {
+        if (bitmap.texture is { } t) return GpuTextures.Get(t);
+        if (bitmap.gpu is not Uploaded up) bitmap.gpu = up = new Uploaded();
+        if (up.version == bitmap.version && up.texture.Id != 0) return up.texture;
+        up.version = bitmap.version;
+        fixed (Color32* px = bitmap.pixels)
+        {
+            if (up.texture.Id != 0 && up.texture.Width == bitmap.width && up.texture.Height == bitmap.height)
+            {
+                RL.UpdateTexture(up.texture, px);
+                return up.texture;
+            }
+            if (up.texture.Id != 0) RL.UnloadTexture(up.texture);
+            var image = new Image
+            {
+                Data = px, Width = bitmap.width, Height = bitmap.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            up.texture = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(up.texture, TextureFilter.Bilinear);
+        }
+        return up.texture;
+    }
+}
+
+/// <summary>The immediate GUI pass in the frame image, with the UI's regular font.</summary>
+internal sealed class GuiPainter : IGuiPainter
+{
+    internal static readonly GuiPainter instance = new();
+
+    static void Pixels()
+    {
+        Rlgl.SetMatrixProjection(GpuState.ToNumerics(Matrix4x4.Ortho(0f, Screen.width, Screen.height, 0f, -1f, 1f)));
+        Rlgl.SetMatrixModelView(GpuState.ToNumerics(Matrix4x4.identity));
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        UIDraw.Begin();
+        Pixels();
+        Color32 c = color;
+        RL.DrawRectangle((int)rect.x, (int)rect.y, (int)rect.width, (int)rect.height, new Raylib_cs.Color(c.r, c.g, c.b, c.a));
+        UIDraw.End();
+    }
+
+    public void DrawText(Rect rect, string text, Color color, int fontSize, bool centred)
+    {
+        if (text.Length == 0) return;
+        var atlas = UIFont.defaultFont.GetAtlas(UIFontStyle.Normal, fontSize);
+        atlas.Request(text);
+        var width = 0f;
+        foreach (var ch in text) width += atlas.Advance(ch);
+        var x = centred ? rect.x + (rect.width - width) * 0.5f : rect.x;
+        var y = centred ? rect.y + (rect.height - fontSize) * 0.5f : rect.y;
+        var bmp = atlas.bitmap;
+        UIDraw.Begin();
+        Pixels();
+        Rlgl.SetTexture(UIDraw.TextureOf(bmp).Id);
+        Rlgl.Begin(7);
+        Color32 c = color;
+        foreach (var ch in text)
+        {
+            if (!atlas.TryGetGlyph(ch, out var g)) continue;
+            if (g.width > 0)
+            {
+                float x0 = MathF.Round(x) + g.offsetX, y0 = MathF.Round(y) + g.offsetY;
+                float u0 = g.x / (float)bmp.width, v0 = g.y / (float)bmp.height;
+                float u1 = (g.x + g.width) / (float)bmp.width, v1 = (g.y + g.height) / (float)bmp.height;
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y0 + g.height);
+                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x0 + g.width, y0 + g.height);
+                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x0 + g.width, y0);
+                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+            }
+            x += g.advance;
+        }
+        Rlgl.End();
+        UIDraw.End();
+    }
+}

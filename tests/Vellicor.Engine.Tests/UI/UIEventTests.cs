@@ -1,0 +1,263 @@
+namespace Vellicor.Engine.Tests.UI;
+
+public class UIEventTests : UITest
+{
+    UIButton Button(Component parent, string name, Vector3 position, int depth, ClickLog log)
+    {
+        var sprite = Sprite(parent, name, 100, 40, position, depth);
+        var box = sprite.gameObject.AddComponent<UIBoxCollider>();
+        box.autoResize = true;
+        var button = sprite.gameObject.AddComponent<UIButton>();
+        button.duration = 0f;
+        button.onClick.Add(new EventDelegate(log, nameof(ClickLog.OnButton)));
+        return button;
+    }
+
+    [Fact]
+    public void TheTopMostTouchAreaGetsTheClickWithItsObject()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        var low = Add<UIPanel>(root, "low");
+        var high = Add<UIPanel>(root, "high");
+        high.depth = 5;
+        Button(low, "under", Vector3.zero, 100, log);
+        Button(high, "over", new Vector3(30f, 0f, 0f), 0, log);
+        Tap(Screen(0f, 0f));
+        Assert.Equal(new[] { "over" }, log.clicks);
+        Tap(Screen(-45f, 0f));
+        Assert.Equal(new[] { "over", "under" }, log.clicks);
+        Tap(Screen(300f, 0f));
+        Assert.Equal(2, log.clicks.Count);
+    }
+
+    [Fact]
+    public void AnAreaWithoutAWidgetTakesTheOrderOfItsTopChild()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        Button(root, "button", Vector3.zero, 5, log);
+        var group = Add<UIBoxCollider>(root, "group");
+        group.size = new Vector3(400f, 400f, 0f);
+        var groupButton = group.gameObject.AddComponent<UIButton>();
+        groupButton.onClick.Add(new EventDelegate(log, nameof(ClickLog.OnButton)));
+        Sprite(group, "icon", 10, 10, depth: 9);
+        Tap(Screen(0f, 0f));
+        Assert.Equal(new[] { "group" }, log.clicks);
+    }
+
+    [Fact]
+    public void ADragIsNoClickAndReleasingElsewhereIsNoClick()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        Button(root, "b", Vector3.zero, 0, log);
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        pointers.Set(new UIPointer(0, Screen(30f, 0f), UITouchPhase.Moved));
+        host.Step();
+        pointers.Set(new UIPointer(0, Screen(30f, 0f), UITouchPhase.Ended));
+        host.Step();
+        Assert.Empty(log.clicks);
+    }
+
+    [Fact]
+    public void ButtonsShowStateColoursAndADisabledButtonDoesNotClick()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        var b = Button(root, "b", Vector3.zero, 0, log);
+        var sprite = b.GetComponent<UISprite>()!;
+        b.pressed = Color.red;
+        b.disabledColor = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        Assert.Equal(Color.red, sprite.color);
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Ended));
+        host.Step();
+        Assert.Equal(Color.white, sprite.color);
+
+        b.isEnabled = false;
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), sprite.color);
+        Tap(Screen(0f, 0f));
+        Assert.Single(log.clicks);
+    }
+
+    [Fact]
+    public void ANonInteractableGroupStopsClicksAndOneThatLetsTouchesThroughRevealsTheAreaBelow()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        Button(root, "below", Vector3.zero, 0, log);
+        var group = Add<UICanvasGroup>(root, "group");
+        Button(group, "above", Vector3.zero, 10, log);
+        group.interactable = false;
+        Tap(Screen(0f, 0f));
+        Assert.Empty(log.clicks);
+        group.blocksRaycasts = false;
+        Tap(Screen(0f, 0f));
+        Assert.Equal(new[] { "below" }, log.clicks);
+    }
+
+    [Fact]
+    public void AClippedAwayAreaGetsNoTouch()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        var view = Add<UIPanel>(root, "view");
+        view.clipping = UIClipping.SoftClip;
+        view.baseClipRegion = new Vector4(0f, 0f, 100f, 100f);
+        Button(view, "row", new Vector3(0f, 40f, 0f), 0, log);
+        Tap(Screen(0f, 55f));
+        Assert.Empty(log.clicks);
+        Tap(Screen(0f, 30f));
+        Assert.Equal(new[] { "row" }, log.clicks);
+    }
+
+    [Fact]
+    public void ToggleGroupKeepsOneOnUnlessItCanBeNone()
+    {
+        var root = Root();
+        var toggles = Enumerable.Range(0, 3).Select(i =>
+        {
+            var t = Add<UIToggle>(root, "t" + i);
+            t.group = 7;
+            return t;
+        }).ToArray();
+        var changes = new List<string>();
+        foreach (var t in toggles) EventDelegate.Add(t.onChange, () => changes.Add(UIToggle.current!.name + "=" + UIToggle.current.value));
+        toggles[1].value = true;
+        toggles[2].value = true;
+        Assert.Equal(new[] { false, false, true }, toggles.Select(t => t.value));
+        Assert.Equal(new[] { "t1=True", "t1=False", "t2=True" }, changes);
+        toggles[2].value = false;
+        Assert.True(toggles[2].value);
+        toggles[2].optionCanBeNone = true;
+        toggles[2].value = false;
+        Assert.Null(UIToggle.GetActiveToggle(7));
+    }
+
+    [Fact]
+    public void SliderReportsChangesFromCodeAndFromTheFinger()
+    {
+        var root = Root();
+        var back = Sprite(root, "back", 200, 20);
+        var slider = back.gameObject.AddComponent<UISlider>();
+        back.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        slider.backgroundWidget = back;
+        var fill = Sprite(back, "fill", 200, 20);
+        slider.foregroundWidget = fill;
+        var seen = new List<float>();
+        EventDelegate.Add(slider.onChange, () => seen.Add(UIProgressBar.current!.value));
+        slider.value = 0.25f;
+        slider.value = 0.25f;
+        Assert.Equal(new[] { 0.25f }, seen);
+        Assert.Equal(new Vector4(0f, 0f, 0.25f, 1f), fill.drawRegion);
+        pointers.Set(new UIPointer(0, Screen(50f, 0f), UITouchPhase.Began));
+        host.Step();
+        Assert.Equal(0.75f, slider.value, 3);
+    }
+
+    [Fact]
+    public void DraggingARowScrollsItsViewAndTheBarFollows()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        var view = Add<UIPanel>(root, "view");
+        view.clipping = UIClipping.SoftClip;
+        view.baseClipRegion = new Vector4(0f, 0f, 200f, 200f);
+        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        var barBack = Sprite(root, "bar", 10, 200, new Vector3(120f, 0f, 0f));
+        var bar = barBack.gameObject.AddComponent<UIScrollBar>();
+        bar.backgroundWidget = barBack;
+        bar.foregroundWidget = Sprite(barBack, "thumb", 10, 200);
+        bar.fillDirection = UIFillDirectionBar.TopToBottom;
+        scroll.verticalScrollBar = bar;
+        for (var i = 0; i < 10; i++) Button(view, "row" + i, new Vector3(0f, 80f - i * 50f, 0f), 0, log);
+        scroll.ResetPosition();
+        Assert.Equal(0f, bar.value);
+        Assert.Equal(200f / 490f, bar.barSize, 3);
+
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        for (var y = 10; y <= 100; y += 10)
+        {
+            pointers.Set(new UIPointer(0, Screen(0f, y), UITouchPhase.Moved));
+            host.Step();
+        }
+        pointers.Set(new UIPointer(0, Screen(0f, 100f), UITouchPhase.Ended));
+        host.Step();
+        pointers.Clear();
+        Assert.Empty(log.clicks);
+        var moved = view.transform.localPosition.y;
+        Assert.True(moved >= 90f, $"moved {moved}");
+        Assert.Equal(-moved, view.clipOffset.y, 3);
+        host.RunSeconds(2f);
+        Assert.True(bar.value > 0.2f && bar.value <= 1f, $"bar {bar.value}");
+
+        bar.value = 1f;
+        // The last row's bottom edge meets the view's bottom edge.
+        Assert.Equal(-100f, -390f + view.transform.localPosition.y, 3);
+    }
+
+    [Fact]
+    public void InputFieldTypesWhileSelectedAndSubmitsOnReturn()
+    {
+        var root = Root();
+        var frame = Sprite(root, "field", 200, 40);
+        frame.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        var input = frame.gameObject.AddComponent<UIInput>();
+        input.label = Add<UILabel>(frame, "text");
+        input.defaultText = "Name";
+        input.characterLimit = 4;
+        var submitted = new List<string>();
+        EventDelegate.Add(input.onSubmit, () => submitted.Add(UIInput.current!.value));
+        host.Step();
+        Assert.Equal("Name", input.label!.text);
+        Tap(Screen(0f, 0f));
+        Assert.Equal("|", input.label.text);
+        pointers.typedText = "abcdef\b";
+        host.Step();
+        Assert.Equal("abc", input.value);
+        pointers.typedText = "x\n";
+        host.Step();
+        pointers.typedText = "";
+        Assert.Equal(new[] { "abcx" }, submitted);
+        Assert.False(input.isSelected);
+    }
+
+    [Fact]
+    public void HoverFollowsTheMouseAndCountsAsPointerOverUI()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        Button(root, "b", Vector3.zero, 0, log);
+        pointers.mousePresent = true;
+        pointers.mousePosition = Screen(0f, 0f);
+        host.Step();
+        Assert.True(UIEvents.IsPointerOverUI());
+        Assert.Equal("b", UIEvents.hoveredObject!.name);
+        pointers.mousePosition = Screen(400f, 0f);
+        host.Step();
+        Assert.False(UIEvents.IsPointerOverUI());
+    }
+
+    [Fact]
+    public void LocalizeBroadcastReachesActiveObjectsUnderTheRoots()
+    {
+        var root = Root();
+        var a = Add<LocalizeProbe>(root, "a");
+        var b = Add<LocalizeProbe>(a, "b");
+        var hidden = Add<LocalizeProbe>(root, "hidden");
+        hidden.gameObject.SetActive(false);
+        var outside = new GameObject("outside").AddComponent<LocalizeProbe>();
+        UIRoot.Broadcast("OnLocalize");
+        Assert.Equal(new[] { 1, 1, 0, 0 }, new[] { a.count, b.count, hidden.count, outside.count });
+    }
+
+    sealed class LocalizeProbe : GameBehaviour
+    {
+        public int count;
+        public void OnLocalize() => count++;
+    }
+}

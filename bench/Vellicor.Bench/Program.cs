@@ -6,6 +6,7 @@ public static class Program
     static readonly Dictionary<string, Action> benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["objects"] = ObjectsBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)

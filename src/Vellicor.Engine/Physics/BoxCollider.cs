@@ -18,13 +18,13 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get { TakeMeshBounds(); return centerValue; }
-        set { centerValue = value; centerSet = true; shapeDirty = true; }
+        set { centerValue = value; centerSet = true; ShapeChanged(); }
     }
 
     public Vector3 size
     {
         get { TakeMeshBounds(); return sizeValue; }
-        set { sizeValue = value; sizeSet = true; shapeDirty = true; }
+        set { sizeValue = value; sizeSet = true; ShapeChanged(); }
     }
 
     // Taken on first use rather than at creation, so a builder that sets the box itself is never overridden.

@@ -21,6 +21,15 @@ public abstract class Collider : Behaviour
         set => trigger = value;
     }
 
+    /// <summary>Checked before every query whether or not it moved (a mesh may change in place).</summary>
+    internal virtual bool alwaysSynced => false;
+
+    private protected void ShapeChanged()
+    {
+        shapeDirty = true;
+        PhysicsWorld.Touched(this);
+    }
+
     internal bool registered => registryIndex >= 0 && registryGeneration == PhysicsWorld.generation;
 
     /// <summary>World-space bounds where the transform is now.</summary>

@@ -17,7 +17,7 @@ public struct ContactPoint
 /// </summary>
 public class Collision
 {
-    ContactPoint[] points = new ContactPoint[4];
+    ContactPoint[] points = new ContactPoint[ContactTests.MAX_CONTACTS];
     int count;
     Collider? other;
 

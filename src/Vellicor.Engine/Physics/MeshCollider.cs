@@ -14,7 +14,7 @@ public sealed class MeshCollider : Collider
     public Mesh? sharedMesh
     {
         get { TakeFilterMesh(); return meshValue; }
-        set { meshValue = value; meshTaken = true; shapeDirty = true; }
+        set { meshValue = value; meshTaken = true; ShapeChanged(); }
     }
 
     void TakeFilterMesh()
@@ -24,6 +24,8 @@ public sealed class MeshCollider : Collider
         var filter = gameObject.GetComponent<MeshFilter>();
         if (filter != null) meshValue = filter.sharedMesh;
     }
+
+    internal override bool alwaysSynced => true;
 
     internal override bool ShapeOutdated() =>
         shapeDirty || (meshValue is not null && (tree is null || tree.version != meshValue.version));

@@ -35,12 +35,11 @@ internal static class PhysicsContacts
 
     static void FindPairs()
     {
-        var list = PhysicsWorld.colliders;
+        // Only pairs where at least one side has a body report, so the search starts from bodies.
+        var list = PhysicsWorld.bodies;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            // Only pairs where at least one side has a body report, so the search starts from bodies.
-            if (c.body == null) continue;
             candidates.Clear();
             PhysicsWorld.QueryBox(c.worldMin, c.worldMax, candidates);
             for (var j = 0; j < candidates.Count; j++)

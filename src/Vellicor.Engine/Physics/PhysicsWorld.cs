@@ -7,29 +7,61 @@ namespace Vellicor.Engine;
 internal static class PhysicsWorld
 {
     internal static int generation = 1;
-    internal static readonly List<Collider> colliders = new();
     static int bodyEpoch = 1;
+    static int syncedBodyEpoch;
+
+    // The registry, in parallel arrays so the per-step scan touches little more than the transforms.
+    static Collider[] items = new Collider[64];
+    static Transform[] transforms = new Transform[64];
+    static uint[] stamps = new uint[64];
+    static byte[] stillSteps = new byte[64];
+    static byte[] flags = new byte[64];
+    const byte HAS_BODY = 1, ALWAYS_SYNCED = 2;
+    static int count;
+    const int STILL_STEPS = 50;
+
+    // Colliders that may change between steps: those with bodies, meshes, and others placed, moved or reshaped
+    // lately. Queries refresh only these; each step refreshes everything and rebuilds the list.
+    static readonly List<Collider> moving = new();
+    internal static readonly List<Collider> bodies = new();
 
     // Pairs come from box queries each step, so the tree itself keeps none.
     static DynamicTree tree = NewTree();
 
-    // State of the running ray query, read by the filter and the proxies (one thread).
-    internal static float queryMaxDistance;
-    static int queryMask;
-    static bool queryTriggers;
-    static readonly DynamicTree.RayCastFilterPre rayFilter = AcceptsRay;
+    const int STACK_DEPTH = 256;
+
+    // Colliders added one by one make a loose tree; after a large batch (a scene load) it is regrouped once.
+    static int addedSinceOptimize;
+    const int OPTIMIZE_BATCH = 64;
 
     static DynamicTree NewTree() => new((_, _) => false);
+
+    internal static int colliderCount => count;
 
     internal static void Register(Collider c)
     {
         if (c.registered) return;
+        if (count == items.Length)
+        {
+            var size = count * 2;
+            Array.Resize(ref items, size);
+            Array.Resize(ref transforms, size);
+            Array.Resize(ref stamps, size);
+            Array.Resize(ref stillSteps, size);
+            Array.Resize(ref flags, size);
+        }
         c.proxy = new ColliderProxy(c);
         c.registryGeneration = generation;
-        c.registryIndex = colliders.Count;
-        colliders.Add(c);
+        c.registryIndex = count;
+        items[count] = c;
+        transforms[count] = c.transform;
+        stamps[count] = 0;
+        flags[count] = c.alwaysSynced ? ALWAYS_SYNCED : (byte)0;
+        count++;
         Refresh(c, c.transform.CurrentStamp());
         tree.AddProxy(c.proxy, false);
+        addedSinceOptimize++;
+        Touched(c);
     }
 
     internal static void Unregister(Collider c)
@@ -37,38 +69,89 @@ internal static class PhysicsWorld
         if (!c.registered) return;
         tree.RemoveProxy(c.proxy!);
         var index = c.registryIndex;
-        var last = colliders[^1];
-        colliders[index] = last;
-        last.registryIndex = index;
-        colliders.RemoveAt(colliders.Count - 1);
+        var last = --count;
+        items[index] = items[last];
+        transforms[index] = transforms[last];
+        stamps[index] = stamps[last];
+        stillSteps[index] = stillSteps[last];
+        flags[index] = flags[last];
+        items[index].registryIndex = index;
+        items[last] = null!;
+        transforms[last] = null!;
         c.registryIndex = -1;
+        moving.Remove(c);
+        bodies.Remove(c);
     }
 
     /// <summary>A body appeared or went away: every collider looks up its body again.</summary>
     internal static void BodiesChanged() => bodyEpoch++;
 
-    /// <summary>Brings one registered collider to where its transform is now.</summary>
-    internal static void Sync(Collider c)
+    /// <summary>The collider's shape changed; queries pick it up from now on.</summary>
+    internal static void Touched(Collider c)
     {
-        var stamp = c.transform.CurrentStamp();
-        if (stamp == c.poseStamp && c.bodyEpoch == bodyEpoch && !c.ShapeOutdated()) return;
+        if (!c.registered) return;
+        if (!moving.Contains(c)) moving.Add(c);
+        stillSteps[c.registryIndex] = 0;
+    }
+
+    /// <summary>Brings one registered collider to where its transform is now; true when it had to.</summary>
+    internal static bool Sync(Collider c)
+    {
+        var i = c.registryIndex;
+        var stamp = transforms[i].CurrentStamp();
+        if (stamp == stamps[i] && c.bodyEpoch == bodyEpoch && !c.ShapeOutdated()) return false;
         Refresh(c, stamp);
         tree.Update(c.proxy!);
+        return true;
     }
 
     static void Refresh(Collider c, uint stamp)
     {
+        var i = c.registryIndex;
         // A changed stamp may also mean a new parent, hence a new body.
-        if (stamp != c.poseStamp || c.bodyEpoch != bodyEpoch) c.body = c.FindBody();
-        c.poseStamp = stamp;
+        if (stamp != stamps[i] || c.bodyEpoch != bodyEpoch)
+        {
+            c.body = c.FindBody();
+            flags[i] = (byte)((flags[i] & ~HAS_BODY) | (c.body is not null ? HAS_BODY : 0));
+        }
+        stamps[i] = stamp;
         c.bodyEpoch = bodyEpoch;
         c.UpdateWorldShape();
         c.proxy!.SetBounds(c.worldMin, c.worldMax);
     }
 
+    /// <summary>Before a query: the colliders that may have changed since the last step.</summary>
+    internal static void SyncMoving()
+    {
+        for (var i = 0; i < moving.Count; i++) Sync(moving[i]);
+    }
+
+    /// <summary>Each step: every collider, then the moving list and the bodies are rebuilt.</summary>
     internal static void SyncAll()
     {
-        for (var i = 0; i < colliders.Count; i++) Sync(colliders[i]);
+        if (addedSinceOptimize >= OPTIMIZE_BATCH && addedSinceOptimize * 4 >= count)
+        {
+            tree.Optimize(2, 0.5f, false);
+            addedSinceOptimize = 0;
+        }
+        SyncMoving();
+        var everything = syncedBodyEpoch != bodyEpoch;
+        syncedBodyEpoch = bodyEpoch;
+        for (var i = 0; i < count; i++)
+        {
+            var moved = transforms[i].CurrentStamp() != stamps[i];
+            if (moved || everything) Sync(items[i]);
+            if (moved) stillSteps[i] = 0;
+            else if (stillSteps[i] < STILL_STEPS) stillSteps[i]++;
+        }
+        moving.Clear();
+        bodies.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            if (stillSteps[i] >= STILL_STEPS && flags[i] == 0) continue;
+            moving.Add(items[i]);
+            if ((flags[i] & HAS_BODY) != 0) bodies.Add(items[i]);
+        }
     }
 
     internal static void QueryBox(Vector3 min, Vector3 max, List<IDynamicTreeProxy> into)
@@ -86,38 +169,76 @@ internal static class PhysicsWorld
         var length = direction.magnitude;
         if (!(length > 1e-12f) || !(maxDistance > 0f)) return false;
         var unit = direction / length;
-        SyncAll();
-        queryMaxDistance = maxDistance;
-        queryMask = layerMask;
-        queryTriggers = hitTriggers;
-        var o = JitterInterop.ToJ(origin);
-        var d = JitterInterop.ToJ(unit);
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float lambda;
-        var found = float.IsPositiveInfinity(maxDistance)
-            ? tree.RayCast(o, d, rayFilter, null, out proxy, out normal, out lambda)
-            : tree.RayCast(o, d, maxDistance, rayFilter, null, out proxy, out normal, out lambda);
-        if (!found || proxy is not ColliderProxy p) return false;
-        hit.collider = p.collider;
-        hit.distance = lambda;
-        hit.point = origin + unit * lambda;
-        hit.normal = JitterInterop.ToV(normal);
-        hit.triangleIndex = p.collider.lastTriangle;
+        SyncMoving();
+        if (!Nearest(origin, unit, maxDistance, layerMask, hitTriggers, out var c, out var distance, out var normal)) return false;
+        hit.collider = c!;
+        hit.distance = distance;
+        hit.point = origin + unit * distance;
+        hit.normal = normal;
+        hit.triangleIndex = c!.lastTriangle;
         return true;
     }
 
-    static bool AcceptsRay(IDynamicTreeProxy proxy)
+    // Walks the broad-phase tree nearest box first, pruning boxes beyond the best hit so far.
+    static bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers,
+        out Collider? hitCollider, out float distance, out Vector3 normal)
     {
-        var c = ((ColliderProxy)proxy).collider;
-        return (queryMask & (1 << c.gameObject.layer)) != 0 && (queryTriggers || !c.isTrigger);
+        hitCollider = null;
+        distance = maxDistance;
+        normal = default;
+        var nodes = tree.Nodes;
+        var root = tree.Root;
+        if (root == DynamicTree.NullNode || (uint)root >= (uint)nodes.Length) return false;
+        var inv = Slab.Inverse(direction);
+        if (!Slab.Hit(nodes[root].ExpandedBox.Min, nodes[root].ExpandedBox.Max, origin, inv, distance, out var rootEntry))
+            return false;
+        // Each entry keeps where the ray enters its box, so a box behind a closer hit is dropped unopened.
+        Span<int> stack = stackalloc int[STACK_DEPTH];
+        Span<float> entries = stackalloc float[STACK_DEPTH];
+        var top = 0;
+        stack[top] = root;
+        entries[top++] = rootEntry;
+        while (top > 0)
+        {
+            top--;
+            if (entries[top] > distance) continue;
+            ref readonly var node = ref nodes[stack[top]];
+            if (node.IsLeaf)
+            {
+                if (node.Proxy is not ColliderProxy proxy) continue;
+                var c = proxy.collider;
+                if ((layerMask & (1 << c.gameObject.layer)) == 0 || (!hitTriggers && c.isTrigger)) continue;
+                if (c.RayTest(origin, direction, distance, out var d, out var n) && d < distance)
+                {
+                    hitCollider = c;
+                    distance = d;
+                    normal = n;
+                }
+                continue;
+            }
+            ref readonly var left = ref nodes[node.Left].ExpandedBox;
+            ref readonly var right = ref nodes[node.Right].ExpandedBox;
+            var hitLeft = Slab.Hit(left.Min, left.Max, origin, inv, distance, out var tl);
+            var hitRight = Slab.Hit(right.Min, right.Max, origin, inv, distance, out var tr);
+            if (top + 2 > STACK_DEPTH) continue;
+            // The nearer child goes on top so it is opened first.
+            if (hitRight && (!hitLeft || tr > tl)) { stack[top] = node.Right; entries[top++] = tr; hitRight = false; }
+            if (hitLeft) { stack[top] = node.Left; entries[top++] = tl; }
+            if (hitRight) { stack[top] = node.Right; entries[top++] = tr; }
+        }
+        return hitCollider is not null;
     }
 
     internal static void Reset()
     {
         generation++;
-        colliders.Clear();
+        Array.Clear(items);
+        Array.Clear(transforms);
+        count = 0;
+        moving.Clear();
+        bodies.Clear();
         tree = NewTree();
+        addedSinceOptimize = 0;
         bodyEpoch++;
     }
 }

@@ -149,7 +149,7 @@ internal sealed class TriangleTree
         triangle = -1;
         edge1 = edge2 = default;
         if (triangles.Length == 0) return false;
-        var inv = new Vector3(1f / direction.x, 1f / direction.y, 1f / direction.z);
+        var inv = Slab.Inverse(direction);
         Span<int> stack = stackalloc int[STACK_DEPTH];
         var top = 0;
         stack[top++] = 0;
@@ -158,7 +158,7 @@ internal sealed class TriangleTree
         {
             var index = stack[--top];
             ref var node = ref nodes[index];
-            if (!SlabHit(node.min, node.max, origin, inv, distance, out _)) continue;
+            if (!Slab.Hit(node.min, node.max, origin, inv, distance, out _)) continue;
             if (node.count > 0)
             {
                 for (var i = node.start; i < node.start + node.count; i++)
@@ -174,8 +174,8 @@ internal sealed class TriangleTree
             var left = index + 1;
             var right = node.start;
             // Visit the nearer child first so the far one is usually pruned.
-            SlabHit(nodes[left].min, nodes[left].max, origin, inv, distance, out var tl);
-            SlabHit(nodes[right].min, nodes[right].max, origin, inv, distance, out var tr);
+            Slab.Hit(nodes[left].min, nodes[left].max, origin, inv, distance, out var tl);
+            Slab.Hit(nodes[right].min, nodes[right].max, origin, inv, distance, out var tr);
             if (top + 2 > STACK_DEPTH) continue;
             if (tl <= tr) { stack[top++] = right; stack[top++] = left; }
             else { stack[top++] = left; stack[top++] = right; }
@@ -185,22 +185,6 @@ internal sealed class TriangleTree
         triangle = hit.index;
         edge1 = hit.edge1;
         edge2 = hit.edge2;
-        return true;
-    }
-
-    static bool SlabHit(Vector3 min, Vector3 max, Vector3 origin, Vector3 inv, float maxT, out float entry)
-    {
-        var t0x = (min.x - origin.x) * inv.x;
-        var t1x = (max.x - origin.x) * inv.x;
-        var t0y = (min.y - origin.y) * inv.y;
-        var t1y = (max.y - origin.y) * inv.y;
-        var t0z = (min.z - origin.z) * inv.z;
-        var t1z = (max.z - origin.z) * inv.z;
-        var near = MathF.Max(MathF.Max(MathF.Min(t0x, t1x), MathF.Min(t0y, t1y)), MathF.Max(MathF.Min(t0z, t1z), 0f));
-        var far = MathF.Min(MathF.Min(MathF.Max(t0x, t1x), MathF.Max(t0y, t1y)), MathF.Min(MathF.Max(t0z, t1z), maxT));
-        // A zero direction component on a slab boundary gives NaN, which counts as a hit: conservative.
-        entry = near;
-        if (near > far) { entry = float.PositiveInfinity; return false; }
         return true;
     }
 

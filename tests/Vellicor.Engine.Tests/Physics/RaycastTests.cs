@@ -133,6 +133,38 @@ public class RaycastTests : PhysicsTest
     }
 
     [Fact]
+    public void LongStillCollidersFollowTheirTransforms()
+    {
+        var body = Box("Bike", new Vector3(0, 0, 5), Vector3.one);
+        body.gameObject.AddComponent<Rigidbody>();
+        var wall = Box("Wall", new Vector3(20, 0, 5), Vector3.one);
+        for (var i = 0; i < 120; i++) PhysicsStep();
+
+        body.transform.position = new Vector3(5, 0, 5);
+        Assert.True(Physics.Raycast(new Vector3(5, 0, 0), Vector3.forward, out var hit));
+        Assert.Same(body, hit.collider);
+
+        wall.transform.position = new Vector3(-5, 0, 5);
+        PhysicsStep();
+        Assert.True(Physics.Raycast(new Vector3(-5, 0, 0), Vector3.forward, out hit));
+        Assert.Same(wall, hit.collider);
+        Assert.False(Physics.Raycast(new Vector3(20, 0, 0), Vector3.forward));
+    }
+
+    [Fact]
+    public void DestroyingTheBodyLeavesTheColliderOnItsOwn()
+    {
+        var box = Box("Part", new Vector3(0, 0, 5), Vector3.one);
+        var rb = box.gameObject.AddComponent<Rigidbody>();
+        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out var hit));
+        Assert.Same(rb, hit.rigidbody);
+        EngineObject.DestroyImmediate(rb);
+        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out hit));
+        Assert.Null(hit.rigidbody);
+        Assert.Same(box.transform, hit.transform);
+    }
+
+    [Fact]
     public void DisabledInactiveDestroyedAndTemplateCollidersAreNotHit()
     {
         var box = Box("Box", new Vector3(0, 0, 5), Vector3.one);

@@ -14,8 +14,12 @@ public static class BootScenes
         PlaceHub();
     }
 
-    /// <summary>The global hub's object is placed in the boot scene here.</summary>
-    static void PlaceHub() { }
+    /// <summary>The global hub's object, beside the boot object: the boot scene runs once per run.</summary>
+    static void PlaceHub()
+    {
+        var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
+        hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
+    }
 
     /// <summary>Empty until the boot screen is built.</summary>
     public static void BuildInitialize() { }

@@ -12,4 +12,8 @@ public class GameSetting : DataAsset
     }
 
     public bool bugFix_160502_ModifyDataByGuestUserNameToDataByGuestID;
+
+    // Read by the game data's price and distance texts until the settings are built out.
+    public string language = "English";
+    public SpeedUnit speedUnit = SpeedUnit.KPH;
 }

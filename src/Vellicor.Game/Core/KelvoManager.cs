@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Vellicor.Core;
+
+/// <summary>
+/// The persistent hub: the level map of the campaign races, the on-screen drive-button state, shared templates,
+/// the AI riders' names, the floating notice and the coin-reward effect.
+/// </summary>
+public class KelvoManager : GameBehaviour
+{
+    public const int CASH_BLAST_COIN = 1000;
+    public const float CASH_BLAST_DELAY = 1.8f;
+    public const string BOT_NAMES_PATH = "data/botNames";
+
+    public static KelvoManager? Instance;
+
+    /// <summary>Shows the floating notice on the notice object; the UI installs the tweened display.</summary>
+    public static Action<GameObject, string>? showNotice;
+
+    /// <summary>Plays the coin effect at a world position flying to a target; the in-race effects install it.</summary>
+    public static Action<GameObject, Transform, Vector3>? playCashBlast;
+
+    /// <summary>The analytics of a coin income (amount, position text) and of the device memory.</summary>
+    public static Action<int, string>? logCash;
+    public static Action? setRamDeviceProperty;
+
+    public GameObject? prefabCheat;
+    public GameBehaviour? internetRequire;
+    public bool isFirstOpen = true;
+    public bool BUILD_CREATIVE_VERSION;
+    public GameObject? freeCam;
+    public int numRiders;
+    public GameBehaviour? fade;
+    public GameObject? prefabBotInfo;
+    public TextAsset? textAssetBotName;
+    public List<string> listBotNames = new();
+    public GameObject? prefabMinimap;
+    public string iconMinimap = "";
+    public List<RaceData> listRaceDatas = new();
+    public bool isGetRaceData;
+    public GameObject? popupRate;
+    public GameObject? popupOfferCash;
+    public int inputHandle;
+    public int inputAccleratorBrake;
+    public bool isInputAcclerator;
+    public bool isInputBrake;
+    public bool isBrakeRelease = true;
+    public int currentTrackID;
+    public string? currentLeague;
+    public GameObject? fx_cash_blast;
+    public GameObject? fx_wind_speed;
+    public int motoIDShow;
+    public GameObject? tempText;
+    [NonSerialized] public string noticeText = "";
+
+    protected override void Awake()
+    {
+        Instance = this;
+        ObjectUtility.KeepAcrossScenes(gameObject);
+        LoadName();
+        InitListLevelMap();
+        setRamDeviceProperty?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    public void LoadName()
+    {
+        listBotNames.Clear();
+        listBotNames.AddRange((textAssetBotName == null ? "" : textAssetBotName!.text).Split('\n'));
+    }
+
+    public void InitListLevelMap()
+    {
+        var data = GameData.instance ?? throw new InvalidOperationException("The hub needs the game data.");
+        foreach (var (group, tier, count) in GameDataCheck.LEVEL_MAP)
+        {
+            var races = data.campaignGroupDatas[group].Tier(tier);
+            for (var i = 0; i < count; i++) listRaceDatas.Add(races[i]);
+        }
+        data.numLevelUnlock = GetNumLevelMapUnlocked();
+    }
+
+    public int GetNumLevelMapUnlocked()
+    {
+        var n = 0;
+        for (var i = listRaceDatas.Count - 1; i >= 0; i--)
+            if (listRaceDatas[i].star >= 0) n++;
+        return n;
+    }
+
+    public void ShowText(string message)
+    {
+        noticeText = message;
+        if (tempText != null) showNotice?.Invoke(tempText!, message);
+    }
+
+    /// <summary>The desktop has no toast: the floating notice shows the message instead.</summary>
+    public void ShowMessage(string message) => ShowText(message);
+
+    public void PlayFxCashBlast(Transform target, Vector3 position, string positionText)
+    {
+        if (fx_cash_blast != null) playCashBlast?.Invoke(fx_cash_blast!, target, position);
+        DelayDoFunction(CASH_BLAST_DELAY, () =>
+        {
+            PrefsFacade.Batch(static () =>
+            {
+                var data = GameData.instance!;
+                data.coin.value += CASH_BLAST_COIN;
+                return true;
+            });
+            logCash?.Invoke(CASH_BLAST_COIN, positionText);
+        });
+    }
+
+    public void DelayDoFunction(float delay, Action action) => StartCoroutine(DelayDo(delay, action));
+
+    static IEnumerator DelayDo(float delay, Action action)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+    }
+}

@@ -7,6 +7,7 @@ public static class Program
     {
         ["objects"] = ObjectsBench.Run,
         ["audio"] = AudioBench.Run,
+        ["road"] = RoadBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,44 +1,80 @@
-using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Owns the off-screen frame image and shows it letterboxed in the window.</summary>
+/// <summary>Owns the off-screen frame image (Screen.width by Screen.height), draws the cameras into it and shows it letterboxed.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     static readonly Raylib_cs.Color background = new(0x12, 0x18, 0x26, 0xff);
-    RenderTexture2D target;
-    int width, height;
+    readonly SceneRenderer scene = new();
+    Raylib_cs.RenderTexture2D target;
+    int width, height, sizeVersion = -1;
+    bool borderless;
+
+    internal Raylib_cs.RenderTexture2D image => target;
 
     internal void Initialise(int imageWidth, int imageHeight)
     {
-        width = imageWidth;
-        height = imageHeight;
-        target = Raylib.LoadRenderTexture(width, height);
+        if (Screen.width != imageWidth || Screen.height != imageHeight) Screen.SetResolution(imageWidth, imageHeight, Screen.fullScreen);
+        RenderBackend.current = new RaylibRenderBackend();
+        EnsureImage();
     }
 
+    void EnsureImage()
+    {
+        if (target.Id != 0 && sizeVersion == Screen.sizeVersion && width == Screen.width && height == Screen.height) return;
+        if (target.Id != 0) RL.UnloadRenderTexture(target);
+        sizeVersion = Screen.sizeVersion;
+        width = Screen.width;
+        height = Screen.height;
+        target = RL.LoadRenderTexture(width, height);
+        Targets.frame = target;
+    }
+
+    /// <summary>Clears the image and draws every camera; the image stays bound for the immediate GUI pass.</summary>
     internal void BeginImage()
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(background);
+        EnsureImage();
+        Targets.BindWhole(target);
+        RL.ClearBackground(background);
+        scene.RenderCameras(target);
     }
 
-    internal void EndImage() => Raylib.EndTextureMode();
+    internal void EndImage() => Targets.Unbind();
 
     internal void Present()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), width, height);
-        var dest = new Rectangle(box.x, box.y, box.width, box.height);
+        ApplyWindowMode();
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        var box = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight(), width, height);
+        var dest = new Raylib_cs.Rectangle(box.x, box.y, box.width, box.height);
+        // A straight copy: the image's alpha must not let the window show through.
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
         // Render textures count rows from the bottom, so the source height is negative.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
+        RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
             Raylib_cs.Color.White);
-        Raylib.EndDrawing();
+        RL.EndBlendMode();
+        RL.EndDrawing();
+    }
+
+    void ApplyWindowMode()
+    {
+        if (Screen.fullScreen == borderless) return;
+        borderless = Screen.fullScreen;
+        RL.ToggleBorderlessWindowed();
     }
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (target.Id != 0) RL.UnloadRenderTexture(target);
         target = default;
+        Targets.frame = default;
+        GpuTextures.ReleaseAll();
+        GpuShader.UnloadAll();
+        Blitter.Release();
+        RenderBackend.current = null;
     }
 }

@@ -24,6 +24,11 @@ public sealed class Mesh : EngineObject, ICloneableAsset
 
     public Mesh() => name = "Mesh";
 
+    /// <summary>The backend's GPU buffers for this mesh.</summary>
+    [NonSerialized] internal object? backendData;
+
+    internal override void OnDestroyedByEngine() => RenderBackend.current?.ReleaseMesh(this);
+
     public Vector3[] vertices
     {
         get => (Vector3[])vertexArray.Clone();

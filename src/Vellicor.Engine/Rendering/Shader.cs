@@ -39,6 +39,9 @@ public sealed class Shader : EngineObject
 
     public int renderQueue { get; }
 
+    /// <summary>The backend's compiled programs of this shader.</summary>
+    [NonSerialized] internal object? backendData;
+
     Shader(string shaderName, int queue, bool isBuiltin, ShaderPass[] shaderPasses)
     {
         name = shaderName;

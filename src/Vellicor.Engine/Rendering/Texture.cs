@@ -32,6 +32,9 @@ public abstract class Texture : EngineObject
 
     public int anisoLevel { get; set; } = 1;
 
+    /// <summary>The backend's GPU image for this texture.</summary>
+    [NonSerialized] internal object? backendData;
+
     public Vector2 texelSize => new(width == 0 ? 0f : 1f / width, height == 0 ? 0f : 1f / height);
 
     internal override void OnDestroyedByEngine() => RenderBackend.current?.ReleaseTexture(this);

@@ -1,0 +1,220 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>A mesh's GPU buffers: one chunk below 65,536 vertices, several for bigger meshes (16-bit indices).</summary>
+internal sealed unsafe class GpuMesh
+{
+    internal const int MAX_CHUNK_VERTICES = 65535;
+    const int GL_FLOAT = 0x1406;
+
+    internal sealed class Chunk
+    {
+        internal uint vao, positions, normals, uvs, colors, elements;
+        internal int vertexCapacity, indexCapacity;
+        internal int[] submeshStart = [];
+        internal int[] submeshCount = [];
+        internal bool hasNormals, hasUVs, hasColors;
+    }
+
+    internal Chunk[] chunks = [];
+    internal int version = -1;
+    internal bool dynamic;
+
+    static ushort[] indexScratch = new ushort[1024];
+    static Vector3[] positionScratch = [], normalScratch = [];
+    static Vector2[] uvScratch = [];
+    static Color[] colorScratch = [];
+    static int[] remap = [];
+
+    internal static GpuMesh For(Mesh mesh)
+    {
+        if (mesh.backendData is not GpuMesh gpu) mesh.backendData = gpu = new GpuMesh { dynamic = mesh.isDynamic };
+        if (gpu.version != mesh.version) gpu.Upload(mesh);
+        return gpu;
+    }
+
+    void Upload(Mesh mesh)
+    {
+        version = mesh.version;
+        if (mesh.vertexCount <= MAX_CHUNK_VERTICES)
+        {
+            if (chunks.Length > 1) Release();
+            if (chunks.Length == 0) chunks = [new Chunk()];
+            UploadWhole(mesh, chunks[0]);
+            return;
+        }
+        Release();
+        chunks = Split(mesh);
+    }
+
+    void UploadWhole(Mesh mesh, Chunk c)
+    {
+        var subs = mesh.subMeshCount;
+        var total = 0;
+        for (var s = 0; s < subs; s++) total += mesh.SubmeshSpan(s).Length;
+        if (mesh.activeIndexCount >= 0 && subs == 1) total = Math.Min(total, mesh.activeIndexCount);
+        if (indexScratch.Length < total) indexScratch = new ushort[Math.Max(total, indexScratch.Length * 2)];
+        if (c.submeshStart.Length != subs)
+        {
+            c.submeshStart = new int[subs];
+            c.submeshCount = new int[subs];
+        }
+        var o = 0;
+        for (var s = 0; s < subs; s++)
+        {
+            var src = mesh.SubmeshSpan(s);
+            var n = Math.Min(src.Length, total - o);
+            c.submeshStart[s] = o;
+            c.submeshCount[s] = n;
+            for (var i = 0; i < n; i++) indexScratch[o + i] = (ushort)src[i];
+            o += n;
+        }
+        Write(c, mesh.vertexSpan, mesh.normalSpan, mesh.uvSpan, mesh.colorSpan, new ReadOnlySpan<ushort>(indexScratch, 0, total));
+    }
+
+    void Write(Chunk c, ReadOnlySpan<Vector3> pos, ReadOnlySpan<Vector3> nrm, ReadOnlySpan<Vector2> uv, ReadOnlySpan<Color> col,
+        ReadOnlySpan<ushort> indices)
+    {
+        var n = pos.Length;
+        var layoutSame = c.vao != 0 && n <= c.vertexCapacity && indices.Length <= c.indexCapacity
+            && c.hasNormals == (nrm.Length == n) && c.hasUVs == (uv.Length == n) && c.hasColors == (col.Length == n);
+        if (!layoutSame)
+        {
+            ReleaseChunk(c);
+            c.vertexCapacity = Math.Max(n, 1);
+            c.indexCapacity = Math.Max(indices.Length, 3);
+            c.hasNormals = nrm.Length == n && n > 0;
+            c.hasUVs = uv.Length == n && n > 0;
+            c.hasColors = col.Length == n && n > 0;
+            c.vao = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(c.vao);
+            c.positions = Stream(pos, 0, 3, c.vertexCapacity * 12);
+            if (c.hasUVs) c.uvs = Stream(uv, 1, 2, c.vertexCapacity * 8);
+            if (c.hasNormals) c.normals = Stream(nrm, 2, 3, c.vertexCapacity * 12);
+            if (c.hasColors) c.colors = Stream(col, 3, 4, c.vertexCapacity * 16);
+            c.elements = Rlgl.LoadVertexBufferElement(null, c.indexCapacity * 2, dynamic);
+            if (indices.Length > 0)
+                fixed (ushort* p = indices) Rlgl.UpdateVertexBufferElements(c.elements, p, indices.Length * 2, 0);
+            Rlgl.DisableVertexArray();
+            return;
+        }
+        Rlgl.EnableVertexArray(c.vao);
+        Update(c.positions, pos);
+        if (c.hasUVs) Update(c.uvs, uv);
+        if (c.hasNormals) Update(c.normals, nrm);
+        if (c.hasColors) Update(c.colors, col);
+        if (indices.Length > 0)
+            fixed (ushort* p = indices) Rlgl.UpdateVertexBufferElements(c.elements, p, indices.Length * 2, 0);
+        Rlgl.DisableVertexArray();
+    }
+
+    uint Stream<T>(ReadOnlySpan<T> data, uint location, int components, int capacityBytes) where T : unmanaged
+    {
+        var id = Rlgl.LoadVertexBuffer(null, capacityBytes, dynamic);
+        Update(id, data);
+        Rlgl.SetVertexAttribute(location, components, GL_FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return id;
+    }
+
+    static void Update<T>(uint id, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        if (data.Length == 0) return;
+        fixed (T* p = data) Rlgl.UpdateVertexBuffer(id, p, data.Length * sizeof(T), 0);
+    }
+
+    // Triangles are gathered in order into chunks of at most 65,535 distinct vertices each.
+    Chunk[] Split(Mesh mesh)
+    {
+        // Big meshes are uploaded rarely (scenery, circuits), so copies here are fine.
+        var pos = mesh.vertexSpan.ToArray();
+        var nrm = mesh.normalSpan.ToArray();
+        var uv = mesh.uvSpan.ToArray();
+        var col = mesh.colorSpan.ToArray();
+        if (remap.Length < pos.Length) remap = new int[pos.Length];
+        var result = new List<Chunk>();
+        var subs = mesh.subMeshCount;
+        var local = new List<int>(MAX_CHUNK_VERTICES);
+        var indices = new List<ushort>();
+        var starts = new int[subs];
+        var counts = new int[subs];
+        Array.Fill(remap, -1);
+        void Flush()
+        {
+            if (indices.Count == 0) return;
+            var c = new Chunk { submeshStart = (int[])starts.Clone(), submeshCount = (int[])counts.Clone() };
+            EnsureScratch(local.Count);
+            for (var i = 0; i < local.Count; i++)
+            {
+                var g = local[i];
+                positionScratch[i] = pos[g];
+                if (nrm.Length == pos.Length) normalScratch[i] = nrm[g];
+                if (uv.Length == pos.Length) uvScratch[i] = uv[g];
+                if (col.Length == pos.Length) colorScratch[i] = col[g];
+            }
+            var n = local.Count;
+            Write(c, positionScratch.AsSpan(0, n), nrm.Length == pos.Length ? normalScratch.AsSpan(0, n) : default,
+                uv.Length == pos.Length ? uvScratch.AsSpan(0, n) : default, col.Length == pos.Length ? colorScratch.AsSpan(0, n) : default,
+                indices.ToArray());
+            result.Add(c);
+            foreach (var g in local) remap[g] = -1;
+            local.Clear();
+            indices.Clear();
+            Array.Clear(starts);
+            Array.Clear(counts);
+        }
+        for (var s = 0; s < subs; s++)
+        {
+            var tris = mesh.SubmeshSpan(s);
+            starts[s] = indices.Count;
+            for (var i = 0; i + 2 < tris.Length; i += 3)
+            {
+                var fresh = (remap[tris[i]] < 0 ? 1 : 0) + (remap[tris[i + 1]] < 0 ? 1 : 0) + (remap[tris[i + 2]] < 0 ? 1 : 0);
+                if (local.Count + fresh > MAX_CHUNK_VERTICES)
+                {
+                    Flush();
+                    starts[s] = 0;
+                }
+                for (var k = 0; k < 3; k++)
+                {
+                    var g = tris[i + k];
+                    if (remap[g] < 0)
+                    {
+                        remap[g] = local.Count;
+                        local.Add(g);
+                    }
+                    indices.Add((ushort)remap[g]);
+                }
+                counts[s] += 3;
+            }
+        }
+        Flush();
+        return result.ToArray();
+    }
+
+    static void EnsureScratch(int n)
+    {
+        if (positionScratch.Length >= n) return;
+        positionScratch = new Vector3[n];
+        normalScratch = new Vector3[n];
+        uvScratch = new Vector2[n];
+        colorScratch = new Color[n];
+    }
+
+    static void ReleaseChunk(Chunk c)
+    {
+        if (c.vao == 0) return;
+        Rlgl.UnloadVertexArray(c.vao);
+        foreach (var id in new[] { c.positions, c.normals, c.uvs, c.colors, c.elements })
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
+        c.vao = c.positions = c.normals = c.uvs = c.colors = c.elements = 0;
+    }
+
+    internal void Release()
+    {
+        foreach (var c in chunks) ReleaseChunk(c);
+        chunks = [];
+        version = -1;
+    }
+}

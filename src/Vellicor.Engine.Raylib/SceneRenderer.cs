@@ -1,0 +1,127 @@
+using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>Raised after each camera has drawn its geometry, with its target bound, its viewport set and 2D projection.</summary>
+public static class RenderHooks
+{
+    public static event Action<Camera>? afterCamera;
+
+    internal static void RaiseAfterCamera(Camera camera)
+    {
+        try { afterCamera?.Invoke(camera); }
+        catch (Exception e) { Debug.LogException(e, camera); }
+    }
+}
+
+/// <summary>Draws every enabled camera by depth into its target: cull, sort, draw, image effects, then the UI hook.</summary>
+internal sealed partial class SceneRenderer
+{
+    readonly DrawList opaque = new();
+    readonly DrawList transparent = new();
+    Camera[] order = new Camera[8];
+    int cameraStamp;
+
+    internal void RenderCameras(Raylib_cs.RenderTexture2D frame)
+    {
+        RenderStats.Clear();
+        var n = SortedCameras();
+        for (var i = 0; i < n; i++)
+        {
+            var cam = order[i];
+            if (cam == null || !cam.isActiveAndEnabled) continue;
+            try { RenderCamera(cam, frame); }
+            catch (Exception e) { Debug.LogException(e, cam); }
+            order[i] = null!;
+        }
+        Camera.current = null;
+        Targets.BindWhole(frame);
+        GpuState.RestoreRaylibDefaults();
+    }
+
+    int SortedCameras()
+    {
+        var list = RenderRegistry.cameras;
+        if (order.Length < list.count) order = new Camera[list.count * 2];
+        var n = list.count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && (order[j].depth > c.depth || (order[j].depth == c.depth && order[j].creationOrder > c.creationOrder)))
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = c;
+        }
+        return n;
+    }
+
+    void RenderCamera(Camera cam, Raylib_cs.RenderTexture2D frame)
+    {
+        Camera.current = cam;
+        cam.RaisePreCull();
+        cam.RaisePreRender();
+        var target = EngineObject.IsAlive(cam.targetTexture) ? GpuTextures.Target(cam.targetTexture!) : frame;
+        var px = cam.pixelRect;
+        int x = (int)px.x, y = (int)px.y, w = (int)px.width, h = (int)px.height;
+        if (w <= 0 || h <= 0) return;
+        var effects = cam.hasImageEffects && QualitySettings.current.imageEffects;
+        RenderTexture? source = null;
+        if (effects)
+        {
+            source = RenderTexture.GetTemporary(w, h, 24);
+            BindTarget(GpuTextures.Target(source), 0, 0, w, h);
+            Clear(cam, 0, 0, w, h, true);
+        }
+        else
+        {
+            BindTarget(target, x, y, w, h);
+            Clear(cam, x, y, w, h, !EngineObject.IsAlive(cam.targetTexture));
+        }
+        DrawGeometry(cam);
+        if (effects) ApplyEffects(cam, source!, target, x, y, w, h);
+        BindTarget(target, x, y, w, h);
+        GpuState.RestoreRaylibDefaults();
+        Rlgl.SetMatrixProjection(GpuState.ToNumerics(Matrix4x4.Ortho(0f, w, h, 0f, -1f, 1f)));
+        Rlgl.SetMatrixModelView(GpuState.ToNumerics(Matrix4x4.identity));
+        RenderHooks.RaiseAfterCamera(cam);
+        Rlgl.DrawRenderBatchActive();
+        cam.RaisePostRender();
+    }
+
+    static void BindTarget(Raylib_cs.RenderTexture2D target, int x, int y, int w, int h) => Targets.Bind(target, x, y, w, h);
+
+    static void Clear(Camera cam, int x, int y, int w, int h, bool opaqueFrame)
+    {
+        if (cam.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        GpuState.SetDepth(true, true);
+        if (cam.clearFlags == CameraClearFlags.Depth) Rlgl.ColorMask(false, false, false, false);
+        Color32 bg = cam.backgroundColor;
+        Rlgl.ClearColor(bg.r, bg.g, bg.b, opaqueFrame ? (byte)255 : bg.a);
+        Rlgl.ClearScreenBuffers();
+        if (cam.clearFlags == CameraClearFlags.Depth) Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    void ApplyEffects(Camera cam, RenderTexture source, Raylib_cs.RenderTexture2D target, int x, int y, int w, int h)
+    {
+        var fx = cam.imageEffects;
+        var current = source;
+        for (var i = 0; i < fx.Count; i++)
+        {
+            var dest = RenderTexture.GetTemporary(w, h, 0);
+            try { fx[i].OnRenderImage(current, dest); }
+            catch (Exception e) { Debug.LogException(e, cam); }
+            RenderTexture.ReleaseTemporary(current);
+            current = dest;
+        }
+        BindTarget(target, x, y, w, h);
+        Blitter.DrawQuad(current, null, -1);
+        RenderTexture.ReleaseTemporary(current);
+    }
+}

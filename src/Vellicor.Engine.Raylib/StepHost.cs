@@ -1,0 +1,53 @@
+using RL = Raylib_cs.Raylib;
+
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>
+/// A hidden window stepped with fixed frame times, for desktop tests and benchmarks: the frame is really drawn,
+/// but time advances by exactly each step, as on the headless host.
+/// </summary>
+internal sealed class StepHost : IFrameHost
+{
+    static FrameRenderer? renderer;
+    double clock;
+
+    public double realtime => clock;
+
+    StepHost() { }
+
+    /// <summary>Resets the world, sets the frame image size and attaches to the loop; null without a display.</summary>
+    internal static StepHost? Create(int width, int height)
+    {
+        if (!WindowHost.DisplayAvailable()) return null;
+        if (!RL.IsWindowReady())
+        {
+            RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            RL.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+            RL.InitWindow(Math.Max(width, 320), Math.Max(height, 180), "Vellicor");
+            if (!RL.IsWindowReady()) return null;
+            RL.SetTargetFPS(0);
+        }
+        EngineWorld.Reset();
+        Screen.SetResolution(width, height, false);
+        renderer ??= new FrameRenderer();
+        renderer.Initialise(width, height);
+        var host = new StepHost();
+        EngineLoop.Attach(host);
+        return host;
+    }
+
+    public void Step(float dt = HeadlessHost.DEFAULT_STEP)
+    {
+        clock += dt;
+        EngineLoop.RunFrame(dt);
+    }
+
+    public void RunFrames(int frames, float dt = HeadlessHost.DEFAULT_STEP)
+    {
+        for (var i = 0; i < frames; i++) Step(dt);
+    }
+
+    public void RenderFrame() => renderer!.BeginImage();
+    public void FinishFrameImage() => renderer!.EndImage();
+    public void PresentFrame() => renderer!.Present();
+}

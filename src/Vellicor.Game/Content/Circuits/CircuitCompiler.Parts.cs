@@ -1,0 +1,38 @@
+namespace Vellicor.Content;
+
+public static partial class CircuitCompiler
+{
+    public const float LAP_LINE_DEPTH = 0.4f;
+    public const float LAP_LINE_HEIGHT = 4f;
+
+    /// <summary>One vertex-colour material for all the circuit's flat-coloured geometry, shared by every chunk.</summary>
+    static Material? worldMaterial;
+
+    public static Material WorldMaterial()
+    {
+        if (worldMaterial == null) worldMaterial = new Material(Shader.VERTEX_COLOR) { name = "Circuit" };
+        return worldMaterial!;
+    }
+
+    static partial void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk) =>
+        chunk.AddComponent<MeshRenderer>().sharedMaterial = WorldMaterial();
+
+    static partial void AddSurfaceCollider(GameObject part, Mesh mesh) =>
+        part.AddComponent<MeshCollider>().sharedMesh = mesh;
+
+    /// <summary>A thin trigger across the road at line 0 whose forward axis is the driving direction there.</summary>
+    static partial void BuildLapLine(CompiledCircuit circuit)
+    {
+        var line = circuit.roadData.datas[0];
+        var go = new GameObject("LapLine") { layer = CircuitLayers.LAP_LINE };
+        go.transform.SetParent(circuit.root.transform, false);
+        go.transform.SetPositionAndRotation((line.lineLeft + line.lineRight) * 0.5f + Vector3.up * (LAP_LINE_HEIGHT * 0.5f - 0.5f),
+            Quaternion.LookRotation(line.lineForwardDirection));
+        var box = go.AddComponent<BoxCollider>();
+        var across = -circuit.geometry.leftLimit[0] + circuit.geometry.rightLimit[0];
+        box.size = new Vector3(across, LAP_LINE_HEIGHT, LAP_LINE_DEPTH);
+        box.center = Vector3.zero;
+        box.isTrigger = true;
+        circuit.lapLine = box;
+    }
+}

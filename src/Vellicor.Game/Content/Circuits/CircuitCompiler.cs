@@ -1,0 +1,126 @@
+namespace Vellicor.Content;
+
+/// <summary>What a compiled circuit hands to the race scene.</summary>
+public sealed class CompiledCircuit
+{
+    public GameObject root = null!;
+    public RoadData roadData = null!;
+    public Transform startPosition = null!;
+    public Vector2 lineupSpace;
+    public CircuitLayout layout = null!;
+    public CircuitGeometry geometry = null!;
+    public CircuitPalette palette = null!;
+    public BoxCollider lapLine = null!;
+}
+
+/// <summary>Turns a circuit file into the road's objects: meshes by chunk, road data, start point and lap line.</summary>
+public static partial class CircuitCompiler
+{
+    /// <summary>How far behind line 0 the start point stands, on the middle lane.</summary>
+    public const float START_BEHIND_LINE = 1f;
+
+    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), mapName + ".json");
+
+    public static CompiledCircuit Compile(CircuitFile file, string fileName)
+    {
+        var layout = new CircuitLayout(file, fileName);
+        var circuit = new CompiledCircuit
+        {
+            layout = layout,
+            root = new GameObject("Circuit " + file.mapName),
+            lineupSpace = new Vector2(file.lineupSpace[0], file.lineupSpace[1]),
+            palette = CircuitPalette.For(file.landscape),
+        };
+        circuit.roadData = BuildRoadData(circuit.root.transform, layout);
+        circuit.startPosition = BuildStart(circuit.root.transform, circuit.roadData);
+        circuit.geometry = new CircuitGeometry(layout);
+        BuildChunks(circuit);
+        BuildLapLine(circuit);
+        BuildScenery(circuit);
+        return circuit;
+    }
+
+    /// <summary>Lays the cross lines as vertex pairs of a mesh, as the builders read them, and runs the builders.</summary>
+    static RoadData BuildRoadData(Transform parent, CircuitLayout layout)
+    {
+        var file = layout.file;
+        var samples = layout.samples;
+        var lines = new Vector3[samples.Length * 2];
+        var lanes = new Vector3[samples.Length * 2];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = samples[i];
+            lines[2 * i] = s.position - s.right * (file.roadWidth * 0.5f);
+            lines[2 * i + 1] = s.position + s.right * (file.roadWidth * 0.5f);
+            lanes[2 * i] = s.position - s.right * file.laneOffset;
+            lanes[2 * i + 1] = s.position + s.right * file.laneOffset;
+        }
+        var go = new GameObject("RoadData");
+        go.transform.SetParent(parent, false);
+        var road = go.AddComponent<RoadData>();
+        road.meshFilter = MeshHolder(go.transform, "RoadLines", lines);
+        road.meshDrivingPoints = MeshHolder(go.transform, "RoadLanes", lanes);
+        road.GenDataNew();
+        road.GenDirections();
+        return road;
+    }
+
+    static MeshFilter MeshHolder(Transform parent, string name, Vector3[] vertices)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var filter = go.AddComponent<MeshFilter>();
+        filter.sharedMesh = new Mesh { name = name, vertices = vertices };
+        return filter;
+    }
+
+    static Transform BuildStart(Transform parent, RoadData road)
+    {
+        var line = road.datas[0];
+        var go = new GameObject("StartPosition");
+        go.transform.SetParent(parent, false);
+        go.transform.SetPositionAndRotation(line.drivings[1].point - line.lineForwardDirection * START_BEHIND_LINE,
+            Quaternion.LookRotation(line.lineForwardDirection));
+        return go.transform;
+    }
+
+    static void BuildChunks(CompiledCircuit circuit)
+    {
+        var road = new GameObject("Road");
+        road.transform.SetParent(circuit.root.transform, false);
+        var chunks = circuit.geometry.chunks;
+        for (var c = 0; c < chunks.Count; c++)
+        {
+            var chunk = chunks[c];
+            var go = new GameObject("Chunk " + c.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            go.layer = CircuitLayers.NORMAL;
+            go.transform.SetParent(road.transform, false);
+            go.AddComponent<MeshFilter>().sharedMesh = chunk.render.Build(go.name);
+            AddChunkRenderer(circuit, go);
+            foreach (var surface in chunk.surfaces)
+            {
+                var part = new GameObject(LayerName(surface.Key));
+                part.layer = surface.Key;
+                part.transform.SetParent(go.transform, false);
+                var mesh = surface.Value.Build(part.name);
+                part.AddComponent<MeshFilter>().sharedMesh = mesh;
+                AddSurfaceCollider(part, mesh);
+            }
+        }
+    }
+
+    static string LayerName(int layer) => layer switch
+    {
+        CircuitLayers.ROAD_LIMIT => "RoadLimit",
+        CircuitLayers.NORMAL => "Normal",
+        CircuitLayers.NORMAL_DIRT => "NormalDirt",
+        CircuitLayers.CURB => "Curb",
+        CircuitLayers.DIRT => "Dirt",
+        _ => "Grass",
+    };
+
+    static partial void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk);
+    static partial void AddSurfaceCollider(GameObject part, Mesh mesh);
+    static partial void BuildLapLine(CompiledCircuit circuit);
+    static partial void BuildScenery(CompiledCircuit circuit);
+}

@@ -1,0 +1,177 @@
+namespace Vellicor.Content;
+
+/// <summary>The physics layers of the circuit's surfaces and limits.</summary>
+public static class CircuitLayers
+{
+    public const int ROAD_LIMIT = 10;
+    public const int NORMAL = 11;
+    public const int NORMAL_DIRT = 12;
+    public const int CURB = 13;
+    public const int DIRT = 14;
+    public const int GRASS = 15;
+    public const int LAP_LINE = 20;
+}
+
+/// <summary>The road's meshes in chunks of about 100 m: one coloured mesh to draw and one mesh per surface layer.</summary>
+public sealed class CircuitGeometry
+{
+    public const int STEPS_PER_CHUNK = 25;
+    public const float CURB_WIDTH = 1f;
+    public const float RUNOFF_EDGE = 2f;
+    public const float WALL_HEIGHT = 1.1f;
+    const float MARK_LIFT = 0.02f;
+
+    public sealed class Chunk
+    {
+        public int firstStep;
+        public ColouredMesh render = new();
+        public readonly Dictionary<int, ColouredMesh> surfaces = new();
+
+        public ColouredMesh Surface(int layer)
+        {
+            if (!surfaces.TryGetValue(layer, out var mesh)) surfaces[layer] = mesh = new ColouredMesh();
+            return mesh;
+        }
+    }
+
+    public readonly List<Chunk> chunks = new();
+    /// <summary>Distance of the road limit from the centre line at each sample, left (negative) and right.</summary>
+    public float[] leftLimit = [];
+    public float[] rightLimit = [];
+
+    readonly CircuitLayout layout;
+    readonly CircuitFile file;
+    readonly CircuitPalette palette;
+    readonly System.Random noise;
+
+    public CircuitGeometry(CircuitLayout layout)
+    {
+        this.layout = layout;
+        file = layout.file;
+        palette = CircuitPalette.For(file.landscape);
+        noise = new System.Random(file.seed);
+        var n = layout.samples.Length;
+        leftLimit = new float[n];
+        rightLimit = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            leftLimit[i] = -Outer(i, -1);
+            rightLimit[i] = Outer(i, 1);
+        }
+        for (var first = 0; first < n; first += STEPS_PER_CHUNK)
+        {
+            var chunk = new Chunk { firstStep = first };
+            for (var i = first; i < Math.Min(n, first + STEPS_PER_CHUNK); i++) BuildStep(chunk, i);
+            foreach (var surface in chunk.surfaces) chunk.render.Append(surface.Value);
+            chunks.Add(chunk);
+        }
+    }
+
+    float halfWidth => file.roadWidth * 0.5f;
+
+    bool IsCorner(int i) => layout.samples[i].turn != 0;
+
+    /// <summary>Run-off lies on the outside of a corner that asks for it: the left of a right-hand turn.</summary>
+    bool IsRunoff(int i, int side)
+    {
+        var s = layout.samples[i];
+        return s.turn != 0 && s.turn == -side && file.segments[s.segment].runoff;
+    }
+
+    float SurfaceWidth(int i, int side) => IsRunoff(i, side) ? file.runoffWidth : file.shoulderWidth;
+    float EdgeWidth(int i, int side) => IsRunoff(i, side) ? RUNOFF_EDGE : 0f;
+    float Outer(int i, int side) => halfWidth + CURB_WIDTH + SurfaceWidth(i, side) + EdgeWidth(i, side);
+
+    Vector3 At(int i, float offset, float lift = 0f)
+    {
+        var s = layout.samples[i];
+        return s.position + s.right * offset + new Vector3(0f, lift, 0f);
+    }
+
+    /// <summary>A band from offset a to b (a &lt; b) between sample i and the next; offsets may differ at each end.</summary>
+    void Band(ColouredMesh mesh, int i, float a0, float b0, float a1, float b1, Color color, float lift = 0f)
+    {
+        var j = (i + 1) % layout.samples.Length;
+        mesh.AddQuad(At(i, a0, lift), At(i, b0, lift), At(j, a1, lift), At(j, b1, lift), color);
+    }
+
+    void BuildStep(Chunk chunk, int i)
+    {
+        var j = (i + 1) % layout.samples.Length;
+        var w = halfWidth;
+        Band(chunk.Surface(CircuitLayers.NORMAL), i, -w, w, -w, w, palette.Asphalt(noise));
+        BuildMarkings(chunk.Surface(CircuitLayers.NORMAL), i);
+        var curb = IsCorner(i) || IsCorner(j);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            BuildCurbBand(chunk, i, side, curb);
+            BuildOuterBands(chunk, i, j, side);
+            BuildWall(chunk, i, j, side);
+        }
+    }
+
+    void BuildMarkings(ColouredMesh road, int i)
+    {
+        var edge = halfWidth - 0.4f;
+        Band(road, i, -edge - 0.2f, -edge, -edge - 0.2f, -edge, palette.marking, MARK_LIFT);
+        Band(road, i, edge, edge + 0.2f, edge, edge + 0.2f, palette.marking, MARK_LIFT);
+        if (i % 2 == 0) Band(road, i, -0.08f, 0.08f, -0.08f, 0.08f, palette.marking, MARK_LIFT);
+    }
+
+    void BuildCurbBand(Chunk chunk, int i, int side, bool curb)
+    {
+        float inner = halfWidth, outer = halfWidth + CURB_WIDTH;
+        (float a, float b) = side < 0 ? (-outer, -inner) : (inner, outer);
+        if (!curb)
+        {
+            Band(ShoulderMesh(chunk), i, a, b, a, b, palette.Shoulder(file.shoulder, noise));
+            return;
+        }
+        // Two blocks per step, red then white, each with its own vertices so the colours stay crisp.
+        var mesh = chunk.Surface(CircuitLayers.CURB);
+        var j = (i + 1) % layout.samples.Length;
+        var mid0 = Vector3.Lerp(At(i, a), At(j, a), 0.5f);
+        var mid1 = Vector3.Lerp(At(i, b), At(j, b), 0.5f);
+        mesh.AddQuad(At(i, a, 0.01f), At(i, b, 0.01f), mid0 + Vector3.up * 0.01f, mid1 + Vector3.up * 0.01f, palette.curbRed);
+        mesh.AddQuad(mid0 + Vector3.up * 0.01f, mid1 + Vector3.up * 0.01f, At(j, a, 0.01f), At(j, b, 0.01f), palette.curbWhite);
+    }
+
+    ColouredMesh ShoulderMesh(Chunk chunk) =>
+        chunk.Surface(file.shoulder == "dirt" ? CircuitLayers.DIRT : CircuitLayers.GRASS);
+
+    void BuildOuterBands(Chunk chunk, int i, int j, int side)
+    {
+        var start = halfWidth + CURB_WIDTH;
+        var runoff = IsRunoff(i, side) || IsRunoff(j, side);
+        var mesh = runoff ? chunk.Surface(CircuitLayers.NORMAL_DIRT) : ShoulderMesh(chunk);
+        var color = runoff ? palette.runoff : palette.Shoulder(file.shoulder, noise);
+        float s0 = start + SurfaceWidth(i, side), s1 = start + SurfaceWidth(j, side);
+        OuterBand(mesh, i, side, start, s0, start, s1, color);
+        if (!runoff) return;
+        OuterBand(chunk.Surface(CircuitLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
+    }
+
+    /// <summary>A band on one side given by distances from the centre line.</summary>
+    void OuterBand(ColouredMesh mesh, int i, int side, float near0, float far0, float near1, float far1, Color color)
+    {
+        if (side > 0) Band(mesh, i, near0, far0, near1, far1, color);
+        else Band(mesh, i, -far0, -near0, -far1, -near1, color);
+    }
+
+    /// <summary>The road limit: a band of panels facing the road, with a back face for the view from outside.</summary>
+    void BuildWall(Chunk chunk, int i, int j, int side)
+    {
+        var limit = chunk.Surface(CircuitLayers.ROAD_LIMIT);
+        var wall = new HeightPlaneGenerator(side < 0) { height = WALL_HEIGHT };
+        var a = At(i, side * Outer(i, side));
+        var b = At(j, side * Outer(j, side));
+        wall.AddPoint(a);
+        wall.AddPoint(b);
+        var color = i % 2 == 0 ? palette.wallA : palette.wallB;
+        limit.Append(wall.meshEditor, color);
+        var back = new HeightPlaneGenerator(side > 0) { height = WALL_HEIGHT };
+        back.AddPoint(a);
+        back.AddPoint(b);
+        chunk.render.Append(back.meshEditor, color * 0.8f);
+    }
+}

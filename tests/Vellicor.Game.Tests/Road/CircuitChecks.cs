@@ -1,0 +1,155 @@
+namespace Vellicor.Game.Tests.Road;
+
+/// <summary>What every compiled circuit must satisfy for the racers, the AI and the results to work.</summary>
+public static class CircuitChecks
+{
+    static Vector3 Mid(RoadData.Data d) => (d.lineLeft + d.lineRight) * 0.5f;
+
+    static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
+
+    public static void Invariants(RoadData road)
+    {
+        Assert.True(road.count >= 1);
+        Assert.Equal(road.count, road.datas.Length);
+        Assert.Equal(road.count - 1, road.lastIndex);
+        Assert.Equal(3, road.drivingsLength);
+        Assert.Equal(road.width * 0.5f, road.halfWidth);
+        foreach (var line in road.datas)
+        {
+            Assert.Equal(3, line.drivings.Length);
+            Assert.Equal(1f, line.lineForwardDirection.magnitude, 3);
+            Assert.Equal(1f, line.lineRightDirection.magnitude, 3);
+            foreach (var lane in line.drivings)
+            {
+                Assert.True(float.IsFinite(lane.distance) && lane.distance > 0f, $"lane distance {lane.distance}");
+                Assert.Equal(1f, lane.rightDirection.magnitude, 3);
+            }
+        }
+    }
+
+    public static void CrossLines(RoadData road)
+    {
+        for (var i = 0; i < road.count; i++)
+        {
+            var line = road.datas[i];
+            var next = road.datas[(i + 1) % road.count];
+            var step = Flat(Mid(next) - Mid(line));
+            Assert.InRange(step.magnitude, 0.5f, 20f);
+            Assert.True(Vector3.Dot(step.normalized, line.lineForwardDirection) > 0.9f, $"line {i} faces away from the road");
+            // lineLeft lies to the left of the driving direction.
+            var rightOfTravel = new Vector3(step.z, 0f, -step.x);
+            Assert.True(Vector3.Dot(line.lineRight - line.lineLeft, rightOfTravel) > 0f, $"line {i} is reversed");
+            Assert.True(Vector3.Dot(line.lineForwardDirection, line.lineRightDirection) < 0.001f);
+        }
+    }
+
+    /// <summary>Parts of the loop far apart along the road keep their surfaces and barriers apart.</summary>
+    public static void NoSelfCrossing(CompiledCircuit circuit)
+    {
+        var s = circuit.layout.samples;
+        var g = circuit.geometry;
+        var length = circuit.layout.length;
+        for (var i = 0; i < s.Length; i++)
+        {
+            for (var j = i + 1; j < s.Length; j++)
+            {
+                var along = MathF.Abs(s[j].distance - s[i].distance);
+                if (MathF.Min(along, length - along) < 60f) continue;
+                var d = Flat(s[j].position - s[i].position);
+                var reachI = Vector3.Dot(d, s[i].right) > 0f ? g.rightLimit[i] : -g.leftLimit[i];
+                var reachJ = Vector3.Dot(-d, s[j].right) > 0f ? g.rightLimit[j] : -g.leftLimit[j];
+                Assert.True(d.magnitude > reachI + reachJ,
+                    $"samples {i} and {j} are {d.magnitude:F1} m apart, closer than their barriers");
+            }
+        }
+    }
+
+    public static void LanesInsideTheLimits(CompiledCircuit circuit)
+    {
+        var road = circuit.roadData;
+        for (var i = 0; i < road.count; i++)
+        {
+            var line = road.datas[i];
+            foreach (var lane in line.drivings)
+            {
+                var side = Vector3.Dot(lane.point - Mid(line), line.lineRightDirection);
+                Assert.InRange(side, -road.halfWidth + 1f, road.halfWidth - 1f);
+                Assert.InRange(side, circuit.geometry.leftLimit[i], circuit.geometry.rightLimit[i]);
+            }
+        }
+    }
+
+    public static void DrivingAlongTheMiddleLanePassesEveryLine(RoadData road)
+    {
+        var index = road.lastIndex;
+        var passed = 0;
+        road.drivingIndex = 1;
+        for (var line = 0; line < road.count; line++)
+        {
+            var a = road.datas[line == 0 ? road.lastIndex : line - 1].drivings[1].point;
+            var b = road.datas[line].drivings[1].point;
+            for (var t = 0.1f; t <= 1.0001f; t += 0.3f)
+            {
+                var before = index;
+                road.GetData(Vector3.Lerp(a, b, t) + road.datas[line].lineForwardDirection * 0.05f, ref index, out _, out var past);
+                Assert.True(past >= 0f && past < 30f);
+                if (index == before) continue;
+                Assert.Equal((before + 1) % road.count, index);
+                passed++;
+            }
+        }
+        Assert.Equal(road.count, passed);
+        Assert.Equal(road.lastIndex, index);
+    }
+
+    public static void JustPastEachLineFindsThatLine(RoadData road)
+    {
+        for (var i = 0; i < road.count; i++)
+        {
+            var line = road.datas[i];
+            var index = i == 0 ? road.lastIndex : i - 1;
+            road.GetData(Mid(line) + line.lineForwardDirection * 0.1f, ref index, out var forward, out var past);
+            Assert.Equal(i, index);
+            Assert.Equal(line.lineForwardDirection, forward);
+            Assert.Equal(0.1f, past, 2);
+        }
+    }
+
+    public static void StraightAndLevelBehindTheStart(CompiledCircuit circuit, int racers)
+    {
+        var road = circuit.roadData;
+        var start = circuit.startPosition;
+        var line = road.datas[0];
+        Assert.Equal(line.drivings[1].point - line.lineForwardDirection * CircuitCompiler.START_BEHIND_LINE, start.position);
+        Assert.True(Vector3.Dot(start.forward, line.lineForwardDirection) > 0.999f);
+        Assert.True(racers <= circuit.layout.file.gridSlots);
+        var grid = circuit.layout.file.gridSlots * circuit.lineupSpace.y + CircuitCompiler.START_BEHIND_LINE + 4f;
+        var samples = circuit.layout.samples;
+        for (var i = samples.Length - 1; circuit.layout.length - samples[i].distance < grid; i--)
+        {
+            Assert.Equal(0, samples[i].turn);
+            Assert.Equal(start.position.y, samples[i].position.y, 2);
+        }
+    }
+
+    public static void CornersFitTheLeague(CompiledCircuit circuit, string league)
+    {
+        var file = circuit.layout.file;
+        var (min, max) = league switch
+        {
+            "amateur" => (900f, 1600f),
+            "pro" => (1400f, 2400f),
+            "championship" => (2100f, 3300f),
+            _ => (2900f, 4100f),
+        };
+        Assert.InRange(circuit.layout.length, min, max);
+        for (var i = 0; i < file.segments.Length; i++)
+        {
+            var s = file.segments[i];
+            if (!s.isArc) continue;
+            Assert.True(circuit.layout.sizes[i] >= CircuitLayout.MIN_RADIUS);
+            if (league is "amateur" or "pro") Assert.True(MathF.Abs(s.arc) < 135f, $"hairpin {i} before the championship");
+        }
+        Assert.Contains(circuit.roadData.datas, d => d.drivingGuide != DrivingGuide.Forward);
+    }
+}

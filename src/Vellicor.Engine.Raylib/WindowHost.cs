@@ -12,6 +12,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly FrameRenderer renderer;
+    readonly WindowLifecycle lifecycle = new();
     bool open;
 
     public long framesRun { get; private set; }
@@ -72,11 +73,13 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public void Run(string firstScene)
     {
         EngineLoop.Attach(this);
+        WindowLifecycle.RestoreFullScreen();
+        Screen.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         SceneManager.LoadNow(firstScene);
         var last = realtime;
         while (!EngineLoop.hasQuit)
         {
-            if (Raylib.WindowShouldClose()) EngineLoop.RequestQuit();
+            lifecycle.Poll();
             var now = realtime;
             EngineLoop.RunFrame(now - last);
             last = now;

@@ -8,6 +8,8 @@ public sealed class GameProcess : IDisposable
     readonly Process process;
     readonly List<string> output = new();
     public string dataDir { get; }
+    public int processId => process.Id;
+    bool ownsDataDir = true;
 
     GameProcess(Process process, string dataDir)
     {
@@ -17,12 +19,15 @@ public sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] extraArgs) => Launch([], extraArgs);
 
+    /// <summary>Starts the game over an existing data folder, which the caller keeps.</summary>
+    public static GameProcess StartIn(string dataDir) => Launch([], [], dataDir);
+
     /// <summary>Starts the game with the named environment variables removed.</summary>
     public static GameProcess StartWithout(params string[] variables) => Launch(variables, []);
 
-    static GameProcess Launch(string[] removed, string[] extraArgs)
+    static GameProcess Launch(string[] removed, string[] extraArgs, string? existingDataDir = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("vellicor-desktop").FullName;
+        var dataDir = existingDataDir ?? Directory.CreateTempSubdirectory("vellicor-desktop").FullName;
         var exe = Path.Combine(AppContext.BaseDirectory, "Vellicor.dll");
         var info = new ProcessStartInfo("dotnet")
         {
@@ -36,7 +41,7 @@ public sealed class GameProcess : IDisposable
         foreach (var a in extraArgs) info.ArgumentList.Add(a);
         foreach (var v in removed) info.Environment.Remove(v);
         var p = new Process { StartInfo = info };
-        var game = new GameProcess(p, dataDir);
+        var game = new GameProcess(p, dataDir) { ownsDataDir = existingDataDir is null };
         p.OutputDataReceived += (_, e) => game.Add(e.Data);
         p.ErrorDataReceived += (_, e) => game.Add(e.Data);
         p.Start();
@@ -82,6 +87,7 @@ public sealed class GameProcess : IDisposable
     {
         if (!process.HasExited) process.Kill(true);
         process.Dispose();
+        if (!ownsDataDir) return;
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
     }
 }

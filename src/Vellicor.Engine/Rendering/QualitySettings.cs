@@ -14,8 +14,9 @@ public static class QualitySettings
         new("Medium", 1, 0.7f, 1, 0, 0, true, 64),
         new("Medium High", 1, 0.85f, 0, 0, 0, true, 128),
         new("High", 1, 1f, 0, 0, 0, true, 256),
-        new("Very High", 1, 1.5f, 0, 0, 0, true, 1024),
-        new("Ultra", 1, 2f, 0, 0, 0, true, 2048),
+        // 6 and 7 are the game's two lowest graphics levels: no image effects there.
+        new("Very High", 1, 1.5f, 0, 0, 0, false, 1024),
+        new("Ultra", 1, 2f, 0, 0, 0, false, 2048),
         new("Fantastic", 1, 2.5f, 0, 0, 0, true, 4096),
     ];
 

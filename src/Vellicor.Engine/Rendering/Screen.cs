@@ -9,7 +9,7 @@ public static class SleepTimeout
 public enum FullScreenMode { ExclusiveFullScreen, FullScreenWindow, MaximizedWindow, Windowed }
 
 /// <summary>The frame image every camera, the UI and the immediate GUI draw into; the window shows it scaled.</summary>
-public static class Screen
+public static partial class Screen
 {
     public const int DEFAULT_WIDTH = 1280;
     public const int DEFAULT_HEIGHT = 720;

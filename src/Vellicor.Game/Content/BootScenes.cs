@@ -21,6 +21,6 @@ public static class BootScenes
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
     }
 
-    /// <summary>Empty until the boot screen is built.</summary>
-    public static void BuildInitialize() { }
+    /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>
+    public static void BuildInitialize() => new GameObject(nameof(StartUpSteps)).AddComponent<StartUpSteps>();
 }

@@ -84,6 +84,7 @@ public static partial class FilePrefs
         {
             Directory.CreateDirectory(folder);
             AtomicFile.WriteAllBytes(filePath, SaveFileCodec.FileBytes(lastBuiltText));
+            writeCount++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -133,10 +134,14 @@ public static partial class FilePrefs
         Initialise(folderForTests ?? DataFolder.path);
     }
 
+    /// <summary>Writes of the save file in this run; the save-once bracket's tests count them.</summary>
+    internal static int writeCount { get; private set; }
+
     /// <summary>Tests only: forgets the store so that the next use loads again, from the given folder.</summary>
     internal static void ResetForTests(string? folderOverride)
     {
         initialised = false;
+        writeCount = 0;
         folderForTests = folderOverride;
         folder = filePath = backupPath = "";
         entries.Clear();

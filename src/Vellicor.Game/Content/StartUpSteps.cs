@@ -1,0 +1,19 @@
+namespace Vellicor.Content;
+
+/// <summary>
+/// Stands in for the boot screen's start-up sequence until that screen is built: settings, the guest-key
+/// migration, progress, then the graphics level, so a run saves and restores what the player set.
+/// </summary>
+public sealed class StartUpSteps : GameBehaviour
+{
+    protected override void Start()
+    {
+        var setting = GameSetting.instance;
+        setting.Load();
+        GuestPrefsMigration.MigrateGuestKeys();
+        GuestPrefsMigration.MigrateUserKeys();
+        if (GameData.instance != null) GameData.Load();
+        setting.ApplyGraphics();
+        Debug.Log($"Settings loaded: {setting.language}, graphics {setting.graphics}, render size {Screen.width} x {Screen.height}");
+    }
+}

@@ -94,6 +94,19 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void EndOfFrameWaitsInARowResumeOncePerFrame()
+    {
+        var a = MakeRunner();
+        var b = MakeRunner();
+        a.StartCoroutine(a.Steps([new WaitForEndOfFrame(), new WaitForEndOfFrame(), new WaitForEndOfFrame()]));
+        host.RunFrames(2);
+        b.StartCoroutine(b.Steps([new WaitForEndOfFrame(), null, new WaitForEndOfFrame()]));
+        host.RunFrames(3);
+        Assert.Equal(new[] { "begin@0", "after WaitForEndOfFrame@1", "after WaitForEndOfFrame@2", "after WaitForEndOfFrame@3" }, a.log);
+        Assert.Equal(new[] { "begin@2", "after WaitForEndOfFrame@3", "after null@4", "after WaitForEndOfFrame@4" }, b.log);
+    }
+
+    [Fact]
     public void YieldingACoroutineWaitsForItToEnd()
     {
         var r = MakeRunner();

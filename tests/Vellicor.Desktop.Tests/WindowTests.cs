@@ -24,6 +24,9 @@ public class WindowTests
         // The boot scene hands over to "Initialize" one frame after it starts.
         Assert.Contains("Scene Boot loaded at frame 0", game.lines);
         Assert.Contains("Scene Initialize loaded at frame 2", game.lines);
+        // The run's sound manager and game data are the boot scene's own, not ones made on first use.
+        Assert.Contains("Boot installed AudioController and GameData", game.lines);
+        Assert.DoesNotContain(game.lines, l => l.Contains("creating an empty one"));
     }
 
     [Fact]

@@ -22,7 +22,9 @@ internal sealed class Routine
 internal static class Routines
 {
     static readonly List<Routine> active = new();
-    static readonly List<Routine> endOfFrame = new();
+    static List<Routine> endOfFrame = new();
+    // The batch being run; swapped with endOfFrame so waits made while it runs go to the next frame.
+    static List<Routine> endOfFrameRunning = new();
 
     internal static int activeCount => active.Count;
 
@@ -159,14 +161,18 @@ internal static class Routines
     internal static void RunEndOfFrame()
     {
         if (endOfFrame.Count == 0) return;
-        var batch = endOfFrame.ToArray();
-        endOfFrame.Clear();
-        foreach (var r in batch)
+        (endOfFrame, endOfFrameRunning) = (endOfFrameRunning, endOfFrame);
+        try
         {
-            if (r.done || r.wait != RoutineWait.EndOfFrame) continue;
-            r.wait = RoutineWait.Frame;
-            Step(r);
+            for (var i = 0; i < endOfFrameRunning.Count; i++)
+            {
+                var r = endOfFrameRunning[i];
+                if (r.done || r.wait != RoutineWait.EndOfFrame) continue;
+                r.wait = RoutineWait.Frame;
+                Step(r);
+            }
         }
+        finally { endOfFrameRunning.Clear(); }
     }
 
     static void Finish(Routine r)
@@ -203,5 +209,6 @@ internal static class Routines
     {
         active.Clear();
         endOfFrame.Clear();
+        endOfFrameRunning.Clear();
     }
 }

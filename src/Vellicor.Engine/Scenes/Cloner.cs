@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vellicor.Engine;
 
@@ -173,9 +174,10 @@ internal static class Cloner
             return list;
         }
         if (!type.IsDefined(typeof(SerializableAttribute), false)) return value;
-        var clone = Activator.CreateInstance(type, nonPublic: true)!;
+        var clone = CreateBlank(type);
         map.data[value] = clone;
-        CopyFields(value, clone, type, map, false);
+        // The engine's own data classes (curves, gradients) keep their state in private fields.
+        CopyFields(value, clone, type, map, IsEngineType(type));
         return clone;
     }
 
@@ -188,11 +190,17 @@ internal static class Cloner
             return copy;
         }
         var type = original.GetType();
-        var result = (EngineObject)Activator.CreateInstance(type, nonPublic: true)!;
+        var result = (EngineObject)CreateBlank(type);
         CopyFields(original, result, type, new CloneMap(), IsEngineType(type));
         result.name = original.name + "(Clone)";
         return result;
     }
+
+    /// <summary>A new instance with its initialisers run when it has a parameterless constructor, else a zeroed one.</summary>
+    static object CreateBlank(Type type) =>
+        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } constructor
+            ? constructor.Invoke(null)
+            : RuntimeHelpers.GetUninitializedObject(type);
 }
 
 /// <summary>Assets that know how to copy themselves (meshes, materials).</summary>

@@ -61,10 +61,12 @@ public static class AndroidBridge
     }
 
     /// <summary>The program and arguments that start this process again; a hosted assembly is passed to its host.</summary>
+    /// <remarks>The first command-line argument names the assembly also under the program's own launcher, which must not get it back.</remarks>
     internal static (string program, string[] arguments) Relaunch(string? processPath, string[] commandLine)
     {
-        var program = processPath ?? commandLine[0];
-        var hosted = commandLine.Length > 0 && commandLine[0].EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
-        return hosted ? (program, commandLine) : (program, commandLine[1..]);
+        var first = commandLine.Length > 0 ? commandLine[0] : "";
+        var program = processPath ?? (first.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? "dotnet" : first);
+        var hosted = string.Equals(Path.GetFileNameWithoutExtension(program), "dotnet", StringComparison.OrdinalIgnoreCase);
+        return hosted ? (program, commandLine) : (program, commandLine.Length > 0 ? commandLine[1..] : []);
     }
 }

@@ -21,6 +21,7 @@ public class PreInitialize : GameBehaviour
         yield return new WaitForSeconds(0f);
         AudioController.AllocInstance(audioController!);
         GameData.instance = gameData;
+        Debug.Log($"Boot installed {AudioController.instance?.name} and {GameData.instance?.name}");
         SceneManager.LoadScene(NEXT_LOAD_LEVEL_NAME);
     }
 }

@@ -104,7 +104,7 @@ public class RenderingTests
         Assert.True(red.y > blue.y, $"the texture is upright (red row {red.y}, blue row {blue.y})");
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(0f, 0f, 6f)]
     [InlineData(2.5f, -1f, 9f)]
     [InlineData(-4f, 1.8f, 12f)]

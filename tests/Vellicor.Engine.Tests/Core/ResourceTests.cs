@@ -87,6 +87,36 @@ public class ResourceTests : EngineTest
         Assert.Equal(new Vector3(1, 2, 3), copy.transform.Find("Part")!.localPosition);
     }
 
+    sealed class Shaped : GameBehaviour
+    {
+        public AnimationCurve curve = new(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 0f, 0f));
+        public Gradient gradient = new();
+        public List<AnimationCurve> curves = new();
+    }
+
+    [Fact]
+    public void CopiesOfCurvesAndGradientsKeepTheirKeysAndShareNothing()
+    {
+        var template = new GameObject("Shaped");
+        var shaped = template.AddComponent<Shaped>();
+        shaped.curve.preWrapMode = WrapMode.Loop;
+        shaped.gradient.SetKeys([new GradientColorKey(Color.red, 0f), new GradientColorKey(Color.blue, 1f)],
+            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0f, 1f)]);
+        shaped.curves.Add(new AnimationCurve(new Keyframe(0f, 4f), new Keyframe(2f, 8f)));
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Shaped>()!;
+
+        Assert.NotSame(shaped.curve, copy.curve);
+        Assert.Equal(shaped.curve.keys, copy.curve.keys);
+        Assert.Equal(WrapMode.Loop, copy.curve.preWrapMode);
+        Assert.Equal(shaped.curve.Evaluate(0.3f), copy.curve.Evaluate(0.3f));
+        Assert.NotSame(shaped.gradient, copy.gradient);
+        Assert.Equal(shaped.gradient.Evaluate(0.5f), copy.gradient.Evaluate(0.5f));
+        Assert.Equal(6f, copy.curves[0].Evaluate(1f), 4);
+        copy.curve.keys = [new Keyframe(0f, 5f)];
+        Assert.Equal(0f, shaped.curve.Evaluate(0f));
+    }
+
     [Fact]
     public void CopyTakesTheTemplateRootsOwnActiveSelf()
     {

@@ -94,6 +94,43 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void RealtimeWaitsFollowTheHostClockPastTheFrameCapAndWaitWhileHoldsUntilFalse()
+    {
+        var real = MakeRunner();
+        var engine = MakeRunner();
+        var held = MakeRunner();
+        var fixedStep = MakeRunner();
+        var hold = true;
+        real.StartCoroutine(real.Steps([new WaitForSecondsRealtime(2f)]));
+        engine.StartCoroutine(engine.Steps([new WaitForSeconds(2f)]));
+        held.StartCoroutine(held.Steps([new WaitWhile(() => hold)]));
+        fixedStep.StartCoroutine(fixedStep.Steps([new WaitForFixedUpdate()]));
+        // Each one-second frame counts a third of a second of engine time.
+        host.RunFrames(3, 1f);
+        Assert.Equal("after WaitForSecondsRealtime@2", real.log[1]);
+        Assert.Single(engine.log);
+        Assert.Single(held.log);
+        Assert.Equal("after WaitForFixedUpdate@1", fixedStep.log[1]);
+        hold = false;
+        host.RunFrames(3, 1f);
+        Assert.Equal("after WaitWhile@4", held.log[1]);
+        Assert.Equal("after seconds 2@6", engine.log[1]);
+    }
+
+    [Fact]
+    public void EndOfFrameWaitsInARowResumeOncePerFrame()
+    {
+        var a = MakeRunner();
+        var b = MakeRunner();
+        a.StartCoroutine(a.Steps([new WaitForEndOfFrame(), new WaitForEndOfFrame(), new WaitForEndOfFrame()]));
+        host.RunFrames(2);
+        b.StartCoroutine(b.Steps([new WaitForEndOfFrame(), null, new WaitForEndOfFrame()]));
+        host.RunFrames(3);
+        Assert.Equal(new[] { "begin@0", "after WaitForEndOfFrame@1", "after WaitForEndOfFrame@2", "after WaitForEndOfFrame@3" }, a.log);
+        Assert.Equal(new[] { "begin@2", "after WaitForEndOfFrame@3", "after null@4", "after WaitForEndOfFrame@4" }, b.log);
+    }
+
+    [Fact]
     public void YieldingACoroutineWaitsForItToEnd()
     {
         var r = MakeRunner();

@@ -73,6 +73,54 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
+    public void WorldSpaceRotationsComposeOnTheLeftAndInverseTransformsUndoTheForwardOnes()
+    {
+        var parent = new GameObject("p").transform;
+        parent.rotation = Quaternion.Euler(0, 90, 0);
+        parent.localScale = new Vector3(2, 1, 1);
+        var t = new GameObject("t").transform;
+        t.SetParent(parent, false);
+
+        t.Rotate(new Vector3(90, 0, 0), Space.World);
+        // World pitch about x: after the parent's yaw the child's forward (world right) stays right, its up goes forward.
+        Near(Vector3.right, t.forward);
+        Near(Vector3.forward, t.up);
+        t.Rotate(Vector3.up, 90, Space.World);
+        Near(Vector3.back, t.forward);
+
+        var v = new Vector3(0.3f, -2f, 5f);
+        Near(v, t.InverseTransformDirection(t.TransformDirection(v)));
+        Near(v, t.InverseTransformVector(t.TransformVector(v)));
+        Near(v, t.InverseTransformPoint(t.TransformPoint(v)));
+        // Vectors take the scale, directions do not.
+        Near(new Vector3(0, 0, -2), parent.TransformVector(Vector3.right));
+        Near(new Vector3(0, 0, -1), parent.TransformDirection(Vector3.right));
+    }
+
+    [Fact]
+    public void FindFollowsAPathOfNamesDownTheHierarchy()
+    {
+        var root = new GameObject("root").transform;
+        Transform Child(Transform parent, string name)
+        {
+            var child = new GameObject(name).transform;
+            child.SetParent(parent);
+            return child;
+        }
+        var a = Child(root, "a");
+        var b = Child(a, "b");
+        var c = Child(b, "c");
+        Child(root, "b");
+        Assert.Same(c, root.Find("a/b/c"));
+        Assert.Same(b, root.Find("a/b"));
+        Assert.Same(c, a.Find("b/c"));
+        Assert.Null(root.Find("b/c"));
+        Assert.Null(root.Find("a/b/c/d"));
+        Assert.Null(root.Find(""));
+        Assert.Null(root.Find("a//b"));
+    }
+
+    [Fact]
     public void SiblingOrderAndFind()
     {
         var root = new GameObject("root").transform;

@@ -151,6 +151,21 @@ public class PlatformHelperTests : GameTest, IDisposable
         Assert.Equal(0, exitCode);
     }
 
+    // The command line names the assembly first both under the dotnet host and under the program's own launcher.
+    [Theory]
+    [InlineData("/usr/bin/dotnet", "/game/Vellicor.dll|--data-dir|/d", "/usr/bin/dotnet", "/game/Vellicor.dll|--data-dir|/d")]
+    [InlineData("/game/Vellicor", "/game/Vellicor.dll|--data-dir|/d", "/game/Vellicor", "--data-dir|/d")]
+    [InlineData("/game/Vellicor", "/game/Vellicor.dll", "/game/Vellicor", "")]
+    [InlineData(null, "/game/Vellicor.dll|--help", "dotnet", "/game/Vellicor.dll|--help")]
+    [InlineData("C:/dotnet/dotnet.exe", "C:/game/Vellicor.dll", "C:/dotnet/dotnet.exe", "C:/game/Vellicor.dll")]
+    public void RelaunchNeverHandsTheAssemblyToTheProgramsOwnLauncher(string? processPath, string commandLine,
+        string program, string arguments)
+    {
+        var (runner, args) = AndroidBridge.Relaunch(processPath, commandLine.Split('|'));
+        Assert.Equal(program, runner);
+        Assert.Equal(arguments.Length == 0 ? [] : arguments.Split('|'), args);
+    }
+
     [Fact]
     public void PermissionsAreGrantedAtOnce()
     {

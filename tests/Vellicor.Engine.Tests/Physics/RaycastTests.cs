@@ -152,6 +152,33 @@ public class RaycastTests : PhysicsTest
     }
 
     [Fact]
+    public void LongStillCollidersAreSeenWhereTheyWereMovedBeforeTheNextStep()
+    {
+        var parent = new GameObject("Gantry");
+        var wall = Box("Wall", new Vector3(20, 0, 5), Vector3.one);
+        wall.transform.SetParent(parent.transform);
+        var other = Box("Other", new Vector3(40, 0, 5), Vector3.one);
+        for (var i = 0; i < 120; i++) PhysicsStep();
+
+        wall.transform.position = new Vector3(-5, 0, 5);
+        Assert.True(Physics.Raycast(new Vector3(-5, 0, 0), Vector3.forward, out var hit));
+        Assert.Same(wall, hit.collider);
+        Assert.False(Physics.Raycast(new Vector3(20, 0, 0), Vector3.forward));
+
+        parent.transform.position = new Vector3(0, 10, 0);
+        Assert.True(Physics.Raycast(new Vector3(-5, 10, 0), Vector3.forward, out hit));
+        Assert.Same(wall, hit.collider);
+
+        other.transform.position = new Vector3(0, -10, 5);
+        Assert.True(Physics.Raycast(new Vector3(0, -10, 0), Vector3.forward, out hit));
+        Assert.Same(other, hit.collider);
+
+        var rb = other.gameObject.AddComponent<Rigidbody>();
+        Assert.True(Physics.Raycast(new Vector3(0, -10, 0), Vector3.forward, out hit));
+        Assert.Same(rb, hit.rigidbody);
+    }
+
+    [Fact]
     public void DestroyingTheBodyLeavesTheColliderOnItsOwn()
     {
         var box = Box("Part", new Vector3(0, 0, 5), Vector3.one);

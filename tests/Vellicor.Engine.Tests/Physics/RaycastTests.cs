@@ -273,6 +273,34 @@ public class RaycastTests : PhysicsTest
     }
 
     [Fact]
+    public void RaysThroughTheEdgeTwoTrianglesShareHitOneOfThem()
+    {
+        // Bent quads with uneven corners, like road pieces; each ray crosses the shared diagonal b-d.
+        var random = new System.Random(5);
+        float Next(float range) => ((float)random.NextDouble() * 2f - 1f) * range;
+        var misses = 0;
+        for (var k = 0; k < 40; k++)
+        {
+            var a = new Vector3(-5 + Next(0.3f), Next(1), -5 + Next(0.3f));
+            var b = new Vector3(-5 + Next(0.3f), Next(1), 5 + Next(0.3f));
+            var c = new Vector3(5 + Next(0.3f), Next(1), 5 + Next(0.3f));
+            var d = new Vector3(5 + Next(0.3f), Next(1), -5 + Next(0.3f));
+            var mesh = new Mesh { vertices = [a, b, c, d], triangles = [0, 1, 3, 1, 2, 3] };
+            mesh.RecalculateBounds();
+            var offset = new Vector3(k * 100 + 0.37f, 3.1f, -7.9f);
+            MeshObject("Piece" + k, mesh, offset);
+            for (var i = 1; i < 100; i++)
+            {
+                var onEdge = Vector3.Lerp(b, d, i / 100f) + offset;
+                var direction = new Vector3(Next(0.5f), -1f, Next(0.5f)).normalized;
+                if (!Physics.Raycast(onEdge - direction * 20f, direction, out var hit, 100f)) misses++;
+                else Near(onEdge, hit.point);
+            }
+        }
+        Assert.Equal(0, misses);
+    }
+
+    [Fact]
     public void ZeroDirectionHitsNothing()
     {
         Box("Box", Vector3.zero, Vector3.one);

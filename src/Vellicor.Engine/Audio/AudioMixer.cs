@@ -90,6 +90,8 @@ public static class AudioMixer
                 gain *= Mathf.LerpUnclamped(1f, Attenuation(s, distance), blend);
                 if (distance > 1e-4f) pan = Math.Clamp(local.x / distance, -1f, 1f) * blend;
             }
+            // A volume or place that is not a number would turn the whole mix into noise: such a source is silent.
+            if (float.IsNaN(gain) || float.IsNaN(pan)) gain = pan = 0f;
             s.gainLeft = gain * (pan > 0f ? 1f - pan * (1f - PAN_FAR_SIDE) : 1f);
             s.gainRight = gain * (pan < 0f ? 1f + pan * (1f - PAN_FAR_SIDE) : 1f);
             if (!s.gainsPrimed)

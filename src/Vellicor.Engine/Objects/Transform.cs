@@ -27,6 +27,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     internal uint changeStamp;
     static uint nextStamp;
 
+    /// <summary>Set by a system that skips this transform's checks while it stays still; any move then counts.</summary>
+    internal bool watched;
+    internal static uint watchedMoves;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -310,6 +314,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (dirty) return;
         dirty = true;
         inverseDirty = true;
+        if (watched) watchedMoves++;
         for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -9,6 +9,7 @@ internal static class PhysicsWorld
     internal static int generation = 1;
     static int bodyEpoch = 1;
     static int syncedBodyEpoch;
+    static uint seenWatchedMoves;
 
     // The registry, in parallel arrays so the per-step scan touches little more than the transforms.
     static Collider[] items = new Collider[64];
@@ -124,6 +125,17 @@ internal static class PhysicsWorld
     internal static void SyncMoving()
     {
         for (var i = 0; i < moving.Count; i++) Sync(moving[i]);
+        // A still collider left off the list was moved, or a body came or went: look at them all.
+        if (Transform.watchedMoves == seenWatchedMoves && syncedBodyEpoch == bodyEpoch) return;
+        seenWatchedMoves = Transform.watchedMoves;
+        syncedBodyEpoch = bodyEpoch;
+        for (var i = 0; i < count; i++)
+        {
+            if (!Sync(items[i])) continue;
+            // Back on the list until it has been still long enough again.
+            transforms[i].watched = false;
+            Touched(items[i]);
+        }
     }
 
     /// <summary>Each step: every collider, then the moving list and the bodies are rebuilt.</summary>
@@ -134,21 +146,25 @@ internal static class PhysicsWorld
             tree.Optimize(2, 0.5f, false);
             addedSinceOptimize = 0;
         }
+        // Also brings every collider up to date after a body came or went.
         SyncMoving();
-        var everything = syncedBodyEpoch != bodyEpoch;
-        syncedBodyEpoch = bodyEpoch;
         for (var i = 0; i < count; i++)
         {
             var moved = transforms[i].CurrentStamp() != stamps[i];
-            if (moved || everything) Sync(items[i]);
+            if (moved) Sync(items[i]);
             if (moved) stillSteps[i] = 0;
             else if (stillSteps[i] < STILL_STEPS) stillSteps[i]++;
         }
         moving.Clear();
         bodies.Clear();
+        for (var i = 0; i < count; i++) transforms[i].watched = false;
         for (var i = 0; i < count; i++)
         {
-            if (stillSteps[i] >= STILL_STEPS && flags[i] == 0) continue;
+            if (stillSteps[i] >= STILL_STEPS && flags[i] == 0)
+            {
+                transforms[i].watched = true;
+                continue;
+            }
             moving.Add(items[i]);
             if ((flags[i] & HAS_BODY) != 0) bodies.Add(items[i]);
         }
@@ -237,6 +253,7 @@ internal static class PhysicsWorld
         count = 0;
         moving.Clear();
         bodies.Clear();
+        seenWatchedMoves = Transform.watchedMoves;
         tree = NewTree();
         addedSinceOptimize = 0;
         bodyEpoch++;

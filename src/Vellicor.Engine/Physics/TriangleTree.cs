@@ -188,6 +188,10 @@ internal sealed class TriangleTree
         return true;
     }
 
+    // Triangles are widened by this fraction so a ray through an edge two triangles share, rounded differently in
+    // each, cannot slip between them.
+    const float EDGE_SLACK = 1e-5f;
+
     // One-sided Moller-Trumbore: only rays coming against the clockwise front face count.
     static bool FrontHit(ref Triangle tri, Vector3 origin, Vector3 direction, out float t)
     {
@@ -195,12 +199,13 @@ internal sealed class TriangleTree
         var p = Vector3.Cross(direction, tri.edge2);
         var det = Vector3.Dot(tri.edge1, p);
         if (det <= 1e-12f) return false;
+        var slack = det * EDGE_SLACK;
         var s = origin - tri.a;
         var u = Vector3.Dot(s, p);
-        if (u < 0f || u > det) return false;
+        if (u < -slack || u > det + slack) return false;
         var q = Vector3.Cross(s, tri.edge1);
         var v = Vector3.Dot(direction, q);
-        if (v < 0f || u + v > det) return false;
+        if (v < -slack || u + v > det + slack) return false;
         t = Vector3.Dot(tri.edge2, q) / det;
         return t >= 0f;
     }

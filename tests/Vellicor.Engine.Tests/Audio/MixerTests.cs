@@ -165,6 +165,23 @@ public class MixerTests : EngineTest
     }
 
     [Fact]
+    public void ASourceWithoutANumberForItsGainIsSilentAndSparesTheRest()
+    {
+        new GameObject("ears").AddComponent<AudioListener>();
+        var clip = Sine(440f, 1f);
+        var steady = Source(clip);
+        steady.Play();
+        var alone = MixNow(2048);
+
+        var broken = Source(clip);
+        broken.volume = float.NaN;
+        var lost = Source(clip, new Vector3(float.NaN, 0f, 0f));
+        lost.spatialBlend = 1f;
+        foreach (var s in new[] { steady, broken, lost }) s.Play();
+        Assert.Equal(alone, MixNow(2048));
+    }
+
+    [Fact]
     public void PauseHoldsThePosition()
     {
         var s = Source(Sine(440f, 2f));

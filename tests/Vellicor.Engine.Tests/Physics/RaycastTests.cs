@@ -152,6 +152,33 @@ public class RaycastTests : PhysicsTest
     }
 
     [Fact]
+    public void LongStillCollidersAreSeenWhereTheyWereMovedBeforeTheNextStep()
+    {
+        var parent = new GameObject("Gantry");
+        var wall = Box("Wall", new Vector3(20, 0, 5), Vector3.one);
+        wall.transform.SetParent(parent.transform);
+        var other = Box("Other", new Vector3(40, 0, 5), Vector3.one);
+        for (var i = 0; i < 120; i++) PhysicsStep();
+
+        wall.transform.position = new Vector3(-5, 0, 5);
+        Assert.True(Physics.Raycast(new Vector3(-5, 0, 0), Vector3.forward, out var hit));
+        Assert.Same(wall, hit.collider);
+        Assert.False(Physics.Raycast(new Vector3(20, 0, 0), Vector3.forward));
+
+        parent.transform.position = new Vector3(0, 10, 0);
+        Assert.True(Physics.Raycast(new Vector3(-5, 10, 0), Vector3.forward, out hit));
+        Assert.Same(wall, hit.collider);
+
+        other.transform.position = new Vector3(0, -10, 5);
+        Assert.True(Physics.Raycast(new Vector3(0, -10, 0), Vector3.forward, out hit));
+        Assert.Same(other, hit.collider);
+
+        var rb = other.gameObject.AddComponent<Rigidbody>();
+        Assert.True(Physics.Raycast(new Vector3(0, -10, 0), Vector3.forward, out hit));
+        Assert.Same(rb, hit.rigidbody);
+    }
+
+    [Fact]
     public void DestroyingTheBodyLeavesTheColliderOnItsOwn()
     {
         var box = Box("Part", new Vector3(0, 0, 5), Vector3.one);
@@ -243,6 +270,34 @@ public class RaycastTests : PhysicsTest
         Assert.False(Physics.Raycast(new Vector3(2.5f, 10, 0), Vector3.down, 7.9f, 1 << 11));
         Assert.False(Physics.Raycast(new Vector3(4.5f, 10, 0), Vector3.down, 100f, 1 << 11)); // beyond the turned corner
         Assert.False(Physics.Raycast(new Vector3(0, -1, 0), Vector3.up, 100f, 1 << 11));
+    }
+
+    [Fact]
+    public void RaysThroughTheEdgeTwoTrianglesShareHitOneOfThem()
+    {
+        // Bent quads with uneven corners, like road pieces; each ray crosses the shared diagonal b-d.
+        var random = new System.Random(5);
+        float Next(float range) => ((float)random.NextDouble() * 2f - 1f) * range;
+        var misses = 0;
+        for (var k = 0; k < 40; k++)
+        {
+            var a = new Vector3(-5 + Next(0.3f), Next(1), -5 + Next(0.3f));
+            var b = new Vector3(-5 + Next(0.3f), Next(1), 5 + Next(0.3f));
+            var c = new Vector3(5 + Next(0.3f), Next(1), 5 + Next(0.3f));
+            var d = new Vector3(5 + Next(0.3f), Next(1), -5 + Next(0.3f));
+            var mesh = new Mesh { vertices = [a, b, c, d], triangles = [0, 1, 3, 1, 2, 3] };
+            mesh.RecalculateBounds();
+            var offset = new Vector3(k * 100 + 0.37f, 3.1f, -7.9f);
+            MeshObject("Piece" + k, mesh, offset);
+            for (var i = 1; i < 100; i++)
+            {
+                var onEdge = Vector3.Lerp(b, d, i / 100f) + offset;
+                var direction = new Vector3(Next(0.5f), -1f, Next(0.5f)).normalized;
+                if (!Physics.Raycast(onEdge - direction * 20f, direction, out var hit, 100f)) misses++;
+                else Near(onEdge, hit.point);
+            }
+        }
+        Assert.Equal(0, misses);
     }
 
     [Fact]

@@ -115,6 +115,20 @@ public class UIEventTests : UITest
     }
 
     [Fact]
+    public void AnAreaOutsideItsMaskGetsNoTouch()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        var mask = Sprite(root, "mask", 100, 100).gameObject.AddComponent<UIMask>();
+        Button(mask, "half", new Vector3(50f, 0f, 0f), 1, log);
+        Tap(Screen(70f, 0f));
+        Tap(Screen(30f, 0f));
+        mask.enabled = false;
+        Tap(Screen(70f, 0f));
+        Assert.Equal(new[] { "half", "half" }, log.clicks);
+    }
+
+    [Fact]
     public void ToggleGroupKeepsOneOnUnlessItCanBeNone()
     {
         var root = Root();

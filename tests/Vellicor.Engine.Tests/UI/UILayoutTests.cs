@@ -156,6 +156,32 @@ public class UILayoutTests : UITest
     }
 
     [Fact]
+    public void WidgetsUnderAMaskBatchWithItAndTheInnermostMaskApplies()
+    {
+        var root = Root();
+        Sprite(root, "a", 10, 10, depth: 0);
+        var outer = Sprite(root, "outer", 100, 100, depth: 1).gameObject.AddComponent<UIMask>();
+        Sprite(outer, "c1", 10, 10, depth: 2);
+        var innerSprite = Sprite(outer, "inner", 50, 50, depth: 3);
+        var inner = innerSprite.gameObject.AddComponent<UIMask>();
+        inner.showMaskGraphic = false;
+        Sprite(inner, "c2", 10, 10, depth: 4);
+        Sprite(root, "d", 10, 10, depth: 5);
+        UIRenderer.Rebuild();
+        var batches = UIRenderer.drawList.batches.ToArray();
+        Assert.Equal(new UIMask?[] { null, outer, inner, null }, batches.Select(b => b.mask));
+        Assert.Equal(new[] { 8, 4, 4, 4 }, batches.Select(b => b.vertexCount));
+        Assert.Same(innerSprite, inner.graphic);
+        var white = atlas.GetSprite("White")!;
+        Assert.Equal(new Vector4(white.x / (float)atlas.bitmap.width, white.y / (float)atlas.bitmap.height,
+            (white.x + white.width) / (float)atlas.bitmap.width, (white.y + white.height) / (float)atlas.bitmap.height), inner.bitmapRect);
+
+        outer.enabled = false;
+        UIRenderer.Rebuild();
+        Assert.Equal(new UIMask?[] { null, inner, null }, UIRenderer.drawList.batches.ToArray().Select(b => b.mask));
+    }
+
+    [Fact]
     public void LayoutGroupPlacesChildrenInCellsOrBySize()
     {
         var root = Root();

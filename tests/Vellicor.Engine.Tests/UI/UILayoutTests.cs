@@ -139,6 +139,22 @@ public class UILayoutTests : UITest
     }
 
     [Fact]
+    public void APanelOutsideTheRootsDrawsInWorldSpaceOnItsLayer()
+    {
+        var tag = new GameObject("name tag") { layer = 8 };
+        tag.transform.position = new Vector3(5f, 2f, 30f);
+        tag.transform.localScale = Vector3.one * 0.01f;
+        Sprite(tag.AddComponent<UIPanel>(), "plate", 200, 50);
+        UIRenderer.Rebuild();
+        var batch = UIRenderer.drawList.batches[0];
+        Assert.Null(batch.root);
+        Assert.Equal(8, batch.layer);
+        var v = UIRenderer.drawList.vertices;
+        Assert.Equal(new Vector3(4f, 1.75f, 30f), v[0].position);
+        Assert.Equal(new Vector3(6f, 2.25f, 30f), v[2].position);
+    }
+
+    [Fact]
     public void BatchesBreakOnlyWhereTheBitmapChanges()
     {
         var root = Root();

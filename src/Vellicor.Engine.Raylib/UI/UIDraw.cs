@@ -54,11 +54,13 @@ public static class UIDraw
         {
             var mine = root != null ? ReferenceEquals(b.root, root) : b.root is null && (camera.cullingMask & (1 << b.layer)) != 0;
             if (!mine) continue;
+            if (b.mask is { } mask && !UIMaskDraw.Begin(mask, vp, px.width, px.height)) continue;
             Rlgl.SetTexture(TextureOf(b.bitmap).Id);
             Rlgl.Begin(RL_QUADS);
             for (var q = b.startVertex; q + 3 < b.startVertex + b.vertexCount; q += 4)
                 Quad(vertices, q, vp, px.width, px.height);
             Rlgl.End();
+            if (b.mask is not null) UIMaskDraw.End();
         }
         End();
     }
@@ -67,12 +69,7 @@ public static class UIDraw
     {
         Span<System.Numerics.Vector2> p = stackalloc System.Numerics.Vector2[4];
         for (var k = 0; k < 4; k++)
-        {
-            var pos = v[q + k].position;
-            var c = vp * new Vector4(pos.x, pos.y, pos.z, 1f);
-            if (c.w <= 1e-5f) return;
-            p[k] = new System.Numerics.Vector2((c.x / c.w * 0.5f + 0.5f) * w, (0.5f - c.y / c.w * 0.5f) * h);
-        }
+            if (!ToPixel(vp, v[q + k].position, w, h, out p[k])) return;
         Rlgl.CheckRenderBatchLimit(4);
         for (var k = 0; k < 4; k++)
         {
@@ -81,6 +78,16 @@ public static class UIDraw
             Rlgl.TexCoord2f(vert.uv.x, vert.uv.y);
             Rlgl.Vertex2f(p[k].X, p[k].Y);
         }
+    }
+
+    /// <summary>Where a world point falls in the camera's pixels (origin top left); false behind the camera.</summary>
+    internal static bool ToPixel(in Matrix4x4 vp, Vector3 pos, float w, float h, out System.Numerics.Vector2 pixel)
+    {
+        var c = vp * new Vector4(pos.x, pos.y, pos.z, 1f);
+        pixel = default;
+        if (c.w <= 1e-5f) return false;
+        pixel = new System.Numerics.Vector2((c.x / c.w * 0.5f + 0.5f) * w, (0.5f - c.y / c.w * 0.5f) * h);
+        return true;
     }
 
     internal static void Begin()

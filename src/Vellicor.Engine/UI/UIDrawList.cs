@@ -10,6 +10,9 @@ public struct UIDrawBatch
 
     /// <summary>The UI root the quads belong to, drawn by its camera; null for widgets in world space.</summary>
     public UIRoot? root;
+
+    /// <summary>The mask the quads show through, or null.</summary>
+    public UIMask? mask;
 }
 
 /// <summary>Everything the UI draws this frame, in order: quads in world space, batched by bitmap.</summary>
@@ -30,16 +33,17 @@ public sealed class UIDrawList
         batchCount = 0;
     }
 
-    internal void Begin(UIBitmap bitmap, int layer, UIRoot? root)
+    internal void Begin(UIBitmap bitmap, int layer, UIRoot? root, UIMask? mask = null)
     {
         if (batchCount > 0)
         {
             ref var last = ref batchItems[batchCount - 1];
-            if (ReferenceEquals(last.bitmap, bitmap) && last.layer == layer && ReferenceEquals(last.root, root)) return;
-            if (last.vertexCount == 0) { last.bitmap = bitmap; last.layer = layer; last.root = root; return; }
+            if (ReferenceEquals(last.bitmap, bitmap) && last.layer == layer && ReferenceEquals(last.root, root)
+                && ReferenceEquals(last.mask, mask)) return;
+            if (last.vertexCount == 0) { last.bitmap = bitmap; last.layer = layer; last.root = root; last.mask = mask; return; }
         }
         if (batchCount == batchItems.Length) Array.Resize(ref batchItems, batchCount * 2);
-        batchItems[batchCount++] = new UIDrawBatch { bitmap = bitmap, startVertex = vertexCount, layer = layer, root = root };
+        batchItems[batchCount++] = new UIDrawBatch { bitmap = bitmap, startVertex = vertexCount, layer = layer, root = root, mask = mask };
     }
 
     internal void Add(in UIVertex v)

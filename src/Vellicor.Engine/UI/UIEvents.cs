@@ -199,6 +199,7 @@ public static partial class UIEvents
             if (!UICanvasGroup.BlocksRaycasts(c.gameObject)) continue;
             var panel = UIPanel.Find(c.transform);
             if (panel != null && !panel!.IsVisible(world)) continue;
+            if (UIMask.Hides(c.transform, world)) continue;
             var order = c.DrawOrder();
             var rootOrder = root.drawOrder;
             if (rootOrder > bestRoot || (rootOrder == bestRoot && order > bestOrder))

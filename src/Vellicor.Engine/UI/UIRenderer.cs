@@ -82,7 +82,7 @@ public static class UIRenderer
         for (var i = 0; i < panels.Count; i++)
         {
             var p = panels[i];
-            if (p.parentPanel is null && p.gameObject.activeInHierarchy) Walk(p.transform, p, 1f);
+            if (p.parentPanel is null && p.gameObject.activeInHierarchy) Walk(p.transform, p, 1f, null);
         }
     }
 
@@ -96,11 +96,15 @@ public static class UIRenderer
         return null;
     }
 
-    static void Walk(Transform t, UIPanel current, float alpha)
+    static void Walk(Transform t, UIPanel current, float alpha, UIMask? mask)
     {
         var components = t.gameObject.components;
+        UIMask? own = null;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is UICanvasGroup { enabled: true } g) alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
+            else if (components[i] is UIMask { enabled: true } m) own = m;
+        }
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UIPanel { enabled: true } p)
@@ -117,12 +121,14 @@ public static class UIRenderer
             w.computedAlpha = w.alpha * alpha;
             w.panel = current;
             w.walkOrder = walkCounter++;
+            w.mask = mask;
+            w.hiddenMaskGraphic = own is { showMaskGraphic: false };
             current.widgets.Add(w);
             alpha = w.computedAlpha;
         }
         var children = t.children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].gameObject.activeSelf) Walk(children[i], current, alpha);
+            if (children[i].gameObject.activeSelf) Walk(children[i], current, alpha, own ?? mask);
     }
 
     static void EmitPanel(UIPanel panel)
@@ -139,8 +145,8 @@ public static class UIRenderer
             drawn.Add(w);
             w.RebuildIfDirty();
             var bitmap = w.bitmap;
-            if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f) continue;
-            list.Begin(bitmap, layer, root);
+            if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f || w.hiddenMaskGraphic) continue;
+            list.Begin(bitmap, layer, root, w.mask);
             if (clipPanel is null) EmitPlain(w);
             else EmitClipped(w, clipPanel, clip);
         }

@@ -17,6 +17,8 @@ public class UIWidget : UIRect
     [NonSerialized] internal UIPanel? panel;
     [NonSerialized] internal int drawIndex = -1;
     [NonSerialized] internal int walkOrder;
+    [NonSerialized] internal UIMask? mask;
+    [NonSerialized] internal bool hiddenMaskGraphic;
 
     public UIPivot pivot
     {

@@ -66,7 +66,7 @@ public class CircuitRenderTests
                 sheet.SetPixel(ox + x, oy + y, tile.GetPixel(x, y));
         }
         sheet.Apply();
-        Golden.Check(sheet, "circuits");
+        Golden.Match(sheet, "circuits", 24, 0.002);
     }
 
     [SkippableFact]
@@ -78,7 +78,7 @@ public class CircuitRenderTests
             var name = index.circuits.Select(c => c.mapName).First(n => CircuitFile.Load(n).landscape == landscape);
             var host = Host(640, 360);
             var frame = Render(host, RiderEye, name, true);
-            Golden.Check(frame, "rider-" + landscape);
+            Golden.Match(frame, "rider-" + landscape, 24, 0.002);
         }
     }
 }

@@ -116,6 +116,10 @@ internal sealed class SamplePanel
         fill.depth = 2;
         slider.backgroundWidget = track;
         slider.foregroundWidget = fill;
+        track.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        var thumb = Sprite(track, atlas, "Dot", 28, 28, Vector3.zero, Color.white);
+        thumb.depth = 3;
+        slider.thumb = thumb.transform;
         slider.value = 0.6f;
 
         var list = Child<UIPanel>(panel, "List", new Vector3(200f, -20f, 0f));

@@ -115,6 +115,20 @@ public class UIEventTests : UITest
     }
 
     [Fact]
+    public void AnAreaOutsideItsMaskGetsNoTouch()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        var mask = Sprite(root, "mask", 100, 100).gameObject.AddComponent<UIMask>();
+        Button(mask, "half", new Vector3(50f, 0f, 0f), 1, log);
+        Tap(Screen(70f, 0f));
+        Tap(Screen(30f, 0f));
+        mask.enabled = false;
+        Tap(Screen(70f, 0f));
+        Assert.Equal(new[] { "half", "half" }, log.clicks);
+    }
+
+    [Fact]
     public void ToggleGroupKeepsOneOnUnlessItCanBeNone()
     {
         var root = Root();
@@ -156,6 +170,31 @@ public class UIEventTests : UITest
         pointers.Set(new UIPointer(0, Screen(50f, 0f), UITouchPhase.Began));
         host.Step();
         Assert.Equal(0.75f, slider.value, 3);
+    }
+
+    [Theory]
+    [InlineData(UIFillDirectionBar.LeftToRight, 0.25f, -50f, 0f)]
+    [InlineData(UIFillDirectionBar.RightToLeft, 0.25f, 50f, 0f)]
+    [InlineData(UIFillDirectionBar.BottomToTop, 1f, 0f, 100f)]
+    [InlineData(UIFillDirectionBar.TopToBottom, 0f, 0f, 100f)]
+    public void TheSliderThumbSitsAtTheValueAlongTheBar(UIFillDirectionBar direction, float value, float x, float y)
+    {
+        var root = Root();
+        var horizontal = direction is UIFillDirectionBar.LeftToRight or UIFillDirectionBar.RightToLeft;
+        var back = Sprite(root, "back", horizontal ? 200 : 20, horizontal ? 20 : 200, new Vector3(10f, 20f, 0f));
+        var slider = back.gameObject.AddComponent<UISlider>();
+        slider.fillDirection = direction;
+        slider.backgroundWidget = back;
+        var thumb = Sprite(back, "thumb", 24, 24, new Vector3(500f, 500f, 0f));
+        slider.thumb = thumb.transform;
+        slider.value = value;
+        Assert.Equal(new Vector3(x, y, 0f), thumb.transform.localPosition);
+        // A rotated bar carries its thumb along its own axis.
+        back.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
+        slider.ForceUpdate();
+        var along = back.transform.InverseTransformPoint(thumb.transform.position);
+        Assert.Equal(x, along.x, 3);
+        Assert.Equal(y, along.y, 3);
     }
 
     [Fact]

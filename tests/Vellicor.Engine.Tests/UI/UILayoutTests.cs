@@ -139,6 +139,22 @@ public class UILayoutTests : UITest
     }
 
     [Fact]
+    public void APanelOutsideTheRootsDrawsInWorldSpaceOnItsLayer()
+    {
+        var tag = new GameObject("name tag") { layer = 8 };
+        tag.transform.position = new Vector3(5f, 2f, 30f);
+        tag.transform.localScale = Vector3.one * 0.01f;
+        Sprite(tag.AddComponent<UIPanel>(), "plate", 200, 50);
+        UIRenderer.Rebuild();
+        var batch = UIRenderer.drawList.batches[0];
+        Assert.Null(batch.root);
+        Assert.Equal(8, batch.layer);
+        var v = UIRenderer.drawList.vertices;
+        Assert.Equal(new Vector3(4f, 1.75f, 30f), v[0].position);
+        Assert.Equal(new Vector3(6f, 2.25f, 30f), v[2].position);
+    }
+
+    [Fact]
     public void BatchesBreakOnlyWhereTheBitmapChanges()
     {
         var root = Root();
@@ -153,6 +169,32 @@ public class UILayoutTests : UITest
         Assert.Equal(3, batches.Length);
         Assert.Equal(8, batches[0].vertexCount);
         Assert.Same(atlas.bitmap, batches[2].bitmap);
+    }
+
+    [Fact]
+    public void WidgetsUnderAMaskBatchWithItAndTheInnermostMaskApplies()
+    {
+        var root = Root();
+        Sprite(root, "a", 10, 10, depth: 0);
+        var outer = Sprite(root, "outer", 100, 100, depth: 1).gameObject.AddComponent<UIMask>();
+        Sprite(outer, "c1", 10, 10, depth: 2);
+        var innerSprite = Sprite(outer, "inner", 50, 50, depth: 3);
+        var inner = innerSprite.gameObject.AddComponent<UIMask>();
+        inner.showMaskGraphic = false;
+        Sprite(inner, "c2", 10, 10, depth: 4);
+        Sprite(root, "d", 10, 10, depth: 5);
+        UIRenderer.Rebuild();
+        var batches = UIRenderer.drawList.batches.ToArray();
+        Assert.Equal(new UIMask?[] { null, outer, inner, null }, batches.Select(b => b.mask));
+        Assert.Equal(new[] { 8, 4, 4, 4 }, batches.Select(b => b.vertexCount));
+        Assert.Same(innerSprite, inner.graphic);
+        var white = atlas.GetSprite("White")!;
+        Assert.Equal(new Vector4(white.x / (float)atlas.bitmap.width, white.y / (float)atlas.bitmap.height,
+            (white.x + white.width) / (float)atlas.bitmap.width, (white.y + white.height) / (float)atlas.bitmap.height), inner.bitmapRect);
+
+        outer.enabled = false;
+        UIRenderer.Rebuild();
+        Assert.Equal(new UIMask?[] { null, inner, null }, UIRenderer.drawList.batches.ToArray().Select(b => b.mask));
     }
 
     [Fact]

@@ -42,6 +42,37 @@ public class ContentTests : GameTest
         Assert.Equal(GameData.CountryOfLanguage(10), d.countrys[10]);
     }
 
+    /// <summary>A new player finishing third in every race in play order: coins from every place, the first
+    /// upgrade within three races, and a second motorbike out of reach at the start but bought within ten.</summary>
+    [Fact]
+    public void TheEconomyCarriesANewPlayerToASecondMotorbike()
+    {
+        var d = Shipped();
+        var races = GameDataCheck.LEVEL_MAP.SelectMany(m => d.campaignGroupDatas[m.group].Tier(m.tier).Take(m.count)).ToList();
+        Assert.All(races, r => Assert.True(r.rewardElsePositionCoin > 0, r.title + " pays nothing below third"));
+        long coins = d.coin.default_;
+        int experience = d.experience.default_, level = d.level.default_;
+        var coinsAfter = new long[races.Count + 1];
+        var levelAfter = new int[races.Count + 1];
+        coinsAfter[0] = coins;
+        levelAfter[0] = level;
+        for (var i = 0; i < races.Count; i++)
+        {
+            coins += races[i].reward3PositionCoin + races[i].rewardClearCoin;
+            experience += races[i].rewardExperience;
+            while (level < d.levelExperienceDatas.Count && experience >= d.levelExperienceDatas[level]) level++;
+            coinsAfter[i + 1] = coins;
+            levelAfter[i + 1] = level;
+        }
+        var first = d.motorbikeDatas[d.DEFAULT_MOTORBIKE_ID].upgradeRequireds[0];
+        Assert.True(first.coin <= coinsAfter[3] && first.piece <= d.upgradeSpeedPiece.default_, $"first upgrade {first.coin} coins");
+        var second = d.motorbikeDatas.Where(m => m.ID != d.DEFAULT_MOTORBIKE_ID && m.coin > 0 && m.oil == 0)
+            .OrderBy(m => m.coin).First();
+        Assert.True(second.coin > coinsAfter[0], $"{second.name} is affordable at the start");
+        Assert.True(second.coin <= coinsAfter[10] && second.level <= levelAfter[10],
+            $"{second.name} costs {second.coin} at level {second.level}; after ten races {coinsAfter[10]} coins, level {levelAfter[10]}");
+    }
+
     public static TheoryData<string> FiredEventNames()
     {
         var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase", "Suit first purchase", "Helmet first purchase" };

@@ -96,4 +96,26 @@ public class ItemTests : DataTest
         for (var i = 0; i < 60; i++) worn.Add(data.InstantiateRandomRider()!.GetComponent<TestRiderModel>()!.helmetSlot!.name);
         Assert.Equal(["Helmet0", "Helmet3"], worn.Order());
     }
+
+    sealed class OneWheelModel : GameBehaviour, IMotorbikeModel
+    {
+        public IReadOnlyList<GameObject> frontTires => [gameObject];
+        public IReadOnlyList<GameObject> rearTires => [];
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, 0, "Tire1")]
+    [InlineData(new int[0], 1, "Tire1")]
+    [InlineData(new[] { 0 }, 1, "Tire0")]
+    public void AIMotorbikesWearATyreTheirMotorbikeAccepts(int[] usable, int defaultTire, string expected)
+    {
+        var bike = data.motorbikeDatas[2];
+        bike.usableTireIDs = [.. usable];
+        bike.defaultTireID = defaultTire;
+        bike.template!.AddComponent<OneWheelModel>();
+        var worn = new HashSet<string>();
+        SharedMaterials.copy = (tire, _) => worn.Add(tire.name);
+        for (var i = 0; i < 20; i++) Assert.NotNull(data.InstantiateRandomMotorbike(bike.class_));
+        Assert.Equal([expected], worn);
+    }
 }

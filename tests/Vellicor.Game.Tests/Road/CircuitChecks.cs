@@ -14,14 +14,19 @@ public static class CircuitChecks
         Assert.Equal(road.count - 1, road.lastIndex);
         Assert.Equal(3, road.drivingsLength);
         Assert.Equal(road.width * 0.5f, road.halfWidth);
-        foreach (var line in road.datas)
+        for (var i = 0; i < road.count; i++)
         {
+            var line = road.datas[i];
             Assert.Equal(3, line.drivings.Length);
             Assert.Equal(1f, line.lineForwardDirection.magnitude, 3);
             Assert.Equal(1f, line.lineRightDirection.magnitude, 3);
-            foreach (var lane in line.drivings)
+            var next = road.datas[(i + 1) % road.count];
+            for (var k = 0; k < line.drivings.Length; k++)
             {
+                var lane = line.drivings[k];
                 Assert.True(float.IsFinite(lane.distance) && lane.distance > 0f, $"lane distance {lane.distance}");
+                // The stretch to the same lane on the next line, as the lane walk reads it.
+                Assert.Equal((next.drivings[k].point - lane.point).magnitude, lane.distance, 3);
                 Assert.Equal(1f, lane.rightDirection.magnitude, 3);
             }
         }
@@ -41,6 +46,18 @@ public static class CircuitChecks
             Assert.True(Vector3.Dot(line.lineRight - line.lineLeft, rightOfTravel) > 0f, $"line {i} is reversed");
             Assert.True(Vector3.Dot(line.lineForwardDirection, line.lineRightDirection) < 0.001f);
         }
+    }
+
+    /// <summary>A thin trigger across the whole road at line 0, facing the driving direction there.</summary>
+    public static void LapLineAcrossLineZero(CompiledCircuit circuit)
+    {
+        var line = circuit.roadData.datas[0];
+        var lap = circuit.lapLine;
+        Assert.Equal(CircuitLayers.LAP_LINE, lap.gameObject.layer);
+        Assert.True(lap.isTrigger);
+        Assert.True(Vector3.Dot(lap.transform.forward, line.lineForwardDirection) > 0.9999f);
+        Assert.True(Flat(lap.transform.position - Mid(line)).magnitude < 0.01f, "the lap line is off line 0");
+        Assert.True(lap.size.x >= circuit.roadData.width && lap.size.z < 1f, $"lap line size {lap.size}");
     }
 
     /// <summary>Parts of the loop far apart along the road keep their surfaces and barriers apart.</summary>

@@ -32,6 +32,7 @@ public class CircuitTests : RoadTest
         var road = circuit.roadData;
         CircuitChecks.Invariants(road);
         CircuitChecks.CrossLines(road);
+        CircuitChecks.LapLineAcrossLineZero(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
         CircuitChecks.DrivingAlongTheMiddleLanePassesEveryLine(road);

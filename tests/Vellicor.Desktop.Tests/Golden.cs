@@ -1,47 +1,52 @@
 using System.Runtime.CompilerServices;
 using RL = Raylib_cs.Raylib;
 
-namespace Vellicor.Desktop.Tests.Rendering;
+namespace Vellicor.Desktop.Tests;
 
-/// <summary>Compares a frame with a PNG kept beside the tests; VELLICOR_UPDATE_GOLDEN=1 rewrites it instead.</summary>
+/// <summary>
+/// Compares a frame with a PNG kept in a "Golden" folder beside the calling test; VELLICOR_UPDATE_GOLDEN=1 rewrites
+/// it instead. By default every pixel must match; a channel tolerance and a share of pixels allowed past it absorb
+/// small raster differences. On a mismatch the drawn frame is written beside the test binaries.
+/// </summary>
 internal static class Golden
 {
-    static string Folder([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Golden");
-
-    internal static void Match(Texture2D actual, string name)
+    internal static void Match(Texture2D actual, string name, int channelTolerance = 0, double differingShare = 0,
+        [CallerFilePath] string caller = "")
     {
-        var path = Path.Combine(Folder(), name + ".png");
+        var path = Path.Combine(Path.GetDirectoryName(caller)!, "Golden", name + ".png");
         if (Environment.GetEnvironmentVariable("VELLICOR_UPDATE_GOLDEN") == "1")
         {
-            TestScenes.Save(actual, path);
+            Save(actual, path);
             return;
         }
         Assert.True(File.Exists(path), $"No golden image {path}; run with VELLICOR_UPDATE_GOLDEN=1 to make it.");
-        var expected = Load(path);
-        var mismatch = FirstDifference(expected, actual);
+        var mismatch = Difference(Load(path), actual, channelTolerance, differingShare);
         if (mismatch is null) return;
         var written = Path.Combine(AppContext.BaseDirectory, "golden-actual", name + ".png");
-        TestScenes.Save(actual, written);
+        Save(actual, written);
         Assert.Fail($"{name}: {mismatch}; the drawn frame is at {written}");
     }
 
-    static string? FirstDifference(Color32[,] expected, Texture2D actual)
+    static string? Difference(Color32[,] expected, Texture2D actual, int channelTolerance, double differingShare)
     {
         int h = expected.GetLength(0), w = expected.GetLength(1);
         if (w != actual.width || h != actual.height) return $"size {actual.width}x{actual.height}, expected {w}x{h}";
         var pixels = actual.GetPixels32();
-        var differing = 0;
+        int differing = 0, worst = 0;
         string? first = null;
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
             {
                 var a = pixels[y * w + x];
                 var e = expected[y, x];
-                if (a.r == e.r && a.g == e.g && a.b == e.b) continue;
+                var d = Math.Max(Math.Abs(a.r - e.r), Math.Max(Math.Abs(a.g - e.g), Math.Abs(a.b - e.b)));
+                worst = Math.Max(worst, d);
+                if (d <= channelTolerance) continue;
                 differing++;
                 first ??= $"pixel ({x}, {y}) is {a}, expected {e}";
             }
-        return first is null ? null : $"{differing} pixels differ, first {first}";
+        if (first is null || differing <= differingShare * w * h) return null;
+        return $"{differing} of {w * h} pixels differ by more than {channelTolerance} (worst {worst}), first {first}";
     }
 
     /// <summary>The PNG's pixels with row 0 at the bottom, as engine textures count them.</summary>
@@ -59,5 +64,11 @@ internal static class Golden
             return result;
         }
         finally { RL.UnloadImage(image); }
+    }
+
+    static void Save(Texture2D image, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, image.EncodeToPNG());
     }
 }

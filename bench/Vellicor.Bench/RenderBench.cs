@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vellicor.Engine.RaylibBackend;
 
 namespace Vellicor.Bench;
@@ -20,36 +19,12 @@ public static class RenderBench
 
     public static void Run()
     {
-        var host = StepHost.Create(1280, 720);
-        if (host is null)
-        {
-            Console.WriteLine("skipped: no display (run under xvfb-run -a -s \"-screen 0 1920x1080x24\")");
-            return;
-        }
+        var host = FrameMeasure.OpenWindow();
+        if (host is null) return;
         var movers = new List<Transform>();
         var bones = new List<Transform[]>();
         Build(movers, bones);
-        for (var i = 0; i < WARMUP; i++) Frame(host, movers, bones, i);
-        var times = new double[FRAMES];
-        long draws = 0, triangles = 0;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = new Stopwatch();
-        for (var i = 0; i < FRAMES; i++)
-        {
-            sw.Restart();
-            Frame(host, movers, bones, WARMUP + i);
-            times[i] = sw.Elapsed.TotalMilliseconds;
-            draws += RenderStats.drawCalls;
-            triangles += RenderStats.triangles;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"frames: {FRAMES} at 1280x720 after {WARMUP} warm-up frames");
-        Console.WriteLine($"frame time p50: {times[FRAMES / 2]:F2} ms, p99: {times[FRAMES * 99 / 100]:F2} ms");
-        Console.WriteLine($"draw calls per frame: {draws / (double)FRAMES:F0}, triangles per frame: {triangles / (double)FRAMES:F0}");
-        Console.WriteLine($"bytes allocated per frame after warm-up: {allocated / (double)FRAMES:F1}");
+        FrameMeasure.Run(WARMUP, FRAMES, i => Frame(host, movers, bones, i));
         EngineWorld.Reset();
     }
 

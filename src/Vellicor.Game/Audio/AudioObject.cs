@@ -87,7 +87,12 @@ public sealed class AudioObject : GameBehaviour
     void PickNextClip()
     {
         var clips = item!.clips;
-        if (clips.Length == 0) return;
+        if (clips.Length == 0)
+        {
+            // A table error: without this the pooled source would replay the last sound it held.
+            audio!.clip = null;
+            return;
+        }
         clipIndex = item.pickClipMode == ClipPickMode.Random
             ? Random.Range(0, clips.Length)
             : clipIndex + 1 >= clips.Length ? 0 : clipIndex + 1;

@@ -157,8 +157,9 @@ public static class GameSounds
         SoundSynth.Swell(wind, 2, 0.6f);
         loop("Wind", wind);
 
+        // Thumps fill the whole buffer, so the loop's crossfade meets thumps in step and the drumming stays even.
         var curb = SoundSynth.Buffer(0.75f);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 12; i++)
         {
             s.Tone(curb, i * 0.0625f, 0.05f, 90f, 60f, 0.8f, 40f);
             s.Noise(curb, i * 0.0625f, 0.04f, 0.5f, 1500f, 60f);

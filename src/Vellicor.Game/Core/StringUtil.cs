@@ -45,11 +45,12 @@ public static class StringUtil
         return -1;
     }
 
-    public static int FindLineBackward(IReadOnlyList<string> lines, string part, int start = -1)
+    /// <summary>Searches down from the start, by default the last line; a start outside the list finds nothing.</summary>
+    public static int FindLineBackward(IReadOnlyList<string> lines, string part, int? start = null)
     {
-        if (start == -1) start = lines.Count - 1;
-        if (start < 0 || start >= lines.Count) return -1;
-        for (var i = start; i >= 0; i--)
+        var from = start ?? lines.Count - 1;
+        if (from < 0 || from >= lines.Count) return -1;
+        for (var i = from; i >= 0; i--)
             if (lines[i].Contains(part, StringComparison.Ordinal)) return i;
         return -1;
     }

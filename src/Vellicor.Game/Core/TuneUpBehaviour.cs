@@ -6,6 +6,7 @@ namespace Vellicor.Core;
 /// </summary>
 public abstract class TuneUpBehaviour : GameBehaviour
 {
+    public Animation? animation;
     public AudioSource? audio;
     public Camera? camera;
     public Collider? collider;
@@ -33,6 +34,7 @@ public abstract class TuneUpBehaviour : GameBehaviour
     /// <summary>Stores each kind of component of this object, or none when it has none.</summary>
     public void Link()
     {
+        animation = GetComponent<Animation>();
         audio = GetComponent<AudioSource>();
         camera = GetComponent<Camera>();
         collider = GetComponent<Collider>();

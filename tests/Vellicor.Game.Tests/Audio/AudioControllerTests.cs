@@ -32,6 +32,19 @@ public class AudioControllerTests : AudioTest
         Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
     }
 
+    /// <summary>A continuous sound repeats without a dip: no eighth of the loop is much quieter than the loudest.</summary>
+    [Fact]
+    public void ContinuousSoundsKeepAnEvenLevelAcrossTheirLoop()
+    {
+        foreach (var sound in GameSounds.all.Where(s => s.loop))
+        {
+            var eighth = sound.samples.Length / 8;
+            var levels = Enumerable.Range(0, 8)
+                .Select(k => Math.Sqrt(sound.samples.AsSpan(k * eighth, eighth).ToArray().Average(x => x * x))).ToArray();
+            Assert.True(levels.Min() >= 0.4 * levels.Max(), $"{sound.id}: {string.Join(", ", levels.Select(l => l.ToString("0.000")))}");
+        }
+    }
+
     [Fact]
     public void TheManagerComesFromItsTemplateOnFirstUseAndIsKept()
     {

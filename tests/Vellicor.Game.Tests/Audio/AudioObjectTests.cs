@@ -153,6 +153,18 @@ public class AudioObjectTests : AudioTest
     }
 
     [Fact]
+    public void AnItemWithoutClipsPlaysNothingRatherThanThePlayersLastClip()
+    {
+        var empty = Item("Empty", clips: 0);
+        var manager = Manager(Item("Hit"), empty);
+        manager.Play("Hit", null).Stop();
+        var player = manager.Play("Empty", null);
+        Assert.Null(player.audio!.clip);
+        host.Step(0.01f);
+        Assert.False(player.isPlaying);
+    }
+
+    [Fact]
     public void StopOnAnIdlePlayerDoesNotPoolItTwice()
     {
         var manager = Manager(Item("Hit"));

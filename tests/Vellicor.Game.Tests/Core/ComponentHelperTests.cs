@@ -39,11 +39,13 @@ public class ComponentHelperTests : GameTest
         Assert.NotNull(part.rigidbody);
         Assert.Null(part.light);
         go.AddComponent<Light>();
+        go.AddComponent<Animation>();
         part.RefreshTuneUp();
         Assert.Null(part.light);
         part.updateTuneUp = true;
         part.RefreshTuneUp();
         Assert.NotNull(part.light);
+        Assert.NotNull(part.animation);
         Assert.False(part.updateTuneUp);
     }
 

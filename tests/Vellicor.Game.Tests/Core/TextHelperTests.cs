@@ -32,6 +32,7 @@ public class TextHelperTests : GameTest
         string[] lines = ["key here", "other", "more"];
         Assert.Equal(0, StringUtil.FindLineBackward(lines, "key"));
         Assert.Equal(-1, StringUtil.FindLineBackward(lines, "key", 5));
+        Assert.Equal(-1, StringUtil.FindLineBackward(lines, "key", -1));
         Assert.Equal(2, StringUtil.FindLine(lines, "more", 1));
         Assert.Equal(-1, StringUtil.FindLine(lines, "key", 1));
     }

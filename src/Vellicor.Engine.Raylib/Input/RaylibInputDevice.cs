@@ -13,8 +13,8 @@ internal sealed class RaylibInputDevice : IInputDevice
     };
 
     readonly bool[] keyHeld = new bool[512];
-    readonly bool[] padHeld = new bool[gamepadButtons.Length];
-    readonly float[] sticks = new float[8];
+    internal readonly bool[] padHeld = new bool[gamepadButtons.Length];
+    internal readonly float[] sticks = new float[8];
     Vector2 lastPointer = new(float.NaN, float.NaN);
 
     public void Poll()
@@ -84,7 +84,11 @@ internal sealed class RaylibInputDevice : IInputDevice
 
     void PollGamepad()
     {
-        if (!Raylib.IsGamepadAvailable(0)) return;
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            LetGoOfGamepad();
+            return;
+        }
         Stick(GamepadAxis.LeftStickX, Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX));
         Stick(GamepadAxis.LeftStickY, -Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY));
         Stick(GamepadAxis.RightStickX, Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX));
@@ -100,6 +104,18 @@ internal sealed class RaylibInputDevice : IInputDevice
             padHeld[i] = down;
             if (down) InputFeed.KeyDown(KeyCode.JoystickButton0 + index);
             else InputFeed.KeyUp(KeyCode.JoystickButton0 + index);
+        }
+    }
+
+    // A pad unplugged mid-race lets go of what it held, so no steering or button stays on.
+    void LetGoOfGamepad()
+    {
+        for (var axis = GamepadAxis.LeftStickX; axis <= GamepadAxis.RightTrigger; axis++) Stick(axis, 0f);
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            if (!padHeld[i]) continue;
+            padHeld[i] = false;
+            InputFeed.KeyUp(KeyCode.JoystickButton0 + gamepadButtons[i].index);
         }
     }
 

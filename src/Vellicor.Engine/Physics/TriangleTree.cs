@@ -192,7 +192,8 @@ internal sealed class TriangleTree
     // each, cannot slip between them.
     const float EDGE_SLACK = 1e-5f;
 
-    // One-sided Moller-Trumbore: only rays coming against the clockwise front face count.
+    // One-sided Moller-Trumbore: only rays coming against the clockwise front face count. A ray starting on the
+    // face is not a hit, as with boxes: a hit at distance 0 is dropped.
     static bool FrontHit(ref Triangle tri, Vector3 origin, Vector3 direction, out float t)
     {
         t = 0f;
@@ -207,7 +208,7 @@ internal sealed class TriangleTree
         var v = Vector3.Dot(direction, q);
         if (v < -slack || u + v > det + slack) return false;
         t = Vector3.Dot(tri.edge2, q) / det;
-        return t >= 0f;
+        return t > 0f;
     }
 
     /// <summary>Adds the triangles whose bounds overlap the box to <paramref name="into"/>.</summary>

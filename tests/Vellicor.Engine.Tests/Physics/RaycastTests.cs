@@ -240,6 +240,7 @@ public class RaycastTests : PhysicsTest
         { new Vector3(0, 0, 0), Vector3.up, false, -1 },         // from inside: only back faces
         { new Vector3(0, 0, 0), Vector3.left, false, -1 },
         { new Vector3(0.9f, 0.9f, 0.9f), Vector3.right, false, -1 },
+        { new Vector3(0.5f, 1f, 0.25f), Vector3.down, false, -1 }, // from the top face itself: distance 0 is no hit
         { new Vector3(0, 5, 0), Vector3.up, false, -1 },         // away from the mesh
     };
 

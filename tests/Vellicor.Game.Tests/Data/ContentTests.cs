@@ -75,10 +75,9 @@ public class ContentTests : GameTest
 
     public static TheoryData<string> FiredEventNames()
     {
-        var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase", "Suit first purchase", "Helmet first purchase" };
+        var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase" };
         foreach (var c in GameData.classLetters)
         {
-            names.Add(c + " class motorbike first purchase");
             names.Add(c + " class motorbike first upgrade");
             foreach (var stat in new[] { "speed", "torque", "curve", "brake" }) names.Add(c + " class motorbike " + stat + " full upgrade");
         }
@@ -88,6 +87,14 @@ public class ContentTests : GameTest
     [Theory]
     [MemberData(nameof(FiredEventNames))]
     public void EveryEventTheScreensFireIsInTheTable(string name) => Assert.Contains(Shipped().eventDatas, e => e.name == name);
+
+    /// <summary>An event without a goal of its own is reached only when a screen fires its name; any other never is.</summary>
+    [Fact]
+    public void EveryEventWithoutAGoalIsOneTheScreensFire()
+    {
+        var fired = ((IEnumerable<object[]>)FiredEventNames()).Select(row => (string)row[0]).ToHashSet();
+        Assert.All(Shipped().eventDatas.Where(e => e.check == EventCheck.None), e => Assert.Contains(e.name, fired));
+    }
 
     [Fact]
     public void ANewPlayerCanUpgradeSoonAndAffordTheSecondMotorbikeInAboutTenRaces()

@@ -126,6 +126,8 @@ public class ContentTests : GameTest
         Assert.All(d.helmetDatas, h => Assert.NotEqual(ContentPlatform.iOS, h.platform));
         Assert.True(d.gameSpeedData.torqueRange.min <= d.motorbikeDatas.Min(m => m.torque));
         Assert.All(d.motorbikeDatas, m => Assert.Equal(15, m.upgradeRequireds.Count));
+        // The engine-oil screen shows and takes an oil price only.
+        Assert.All(d.engineOilDatas, o => Assert.Equal(0, o.coin));
         Assert.NotEmpty(Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH)!.text.Split('\n'));
     }
 }

@@ -73,6 +73,29 @@ public class ContentTests : GameTest
             $"{second.name} costs {second.coin} at level {second.level}; after ten races {coinsAfter[10]} coins, level {levelAfter[10]}");
     }
 
+    /// <summary>A new player finishing third plays each race once it is open and replays the last open race while the
+    /// next one asks for a higher level: the amateur league never waits, the whole campaign takes about two plays a race.</summary>
+    [Fact]
+    public void TheLevelsOpenTheCampaignRacesWithoutLongReplays()
+    {
+        var d = Shipped();
+        var races = GameDataCheck.LEVEL_MAP.SelectMany(m => d.campaignGroupDatas[m.group].Tier(m.tier).Take(m.count)).ToList();
+        var (level, experience, next, played) = (d.level.default_, d.experience.default_, 0, 0);
+        var firstPlayedAt = new List<int>();
+        while (next < races.Count && played < 10 * races.Count)
+        {
+            var race = level >= races[next].level ? races[next++] : races[next - 1];
+            if (firstPlayedAt.Count < next) firstPlayedAt.Add(played);
+            experience += race.rewardExperience;
+            played++;
+            while (level < d.levelExperienceDatas.Count && experience >= d.levelExperienceDatas[level]) level++;
+        }
+        Assert.Equal(races.Count, next);
+        Assert.True(played <= races.Count * 5 / 2, $"{played} plays to reach all {races.Count} races");
+        var amateurs = d.campaignGroupDatas[0].amateurs.Count;
+        Assert.Equal(Enumerable.Range(0, amateurs), firstPlayedAt.Take(amateurs));
+    }
+
     public static TheoryData<string> FiredEventNames()
     {
         var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase" };

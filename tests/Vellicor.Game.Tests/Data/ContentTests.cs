@@ -219,6 +219,15 @@ public class BrokenTableTests : GameTest
     }
 
     [Fact]
+    public void TheStartGetsTheMessageOfABrokenTableAndNothingWhenTheTablesAreSound()
+    {
+        Assert.Null(DataContent.LoadTables());
+        Resources.Reset();
+        Edit("catalogue.json", root => root["tireDatas"]![1]!["ID"] = 5);
+        Assert.Equal("data/catalogue.json: tireDatas[1]: 'ID' is 5; every ID must equal its position 1", DataContent.LoadTables());
+    }
+
+    [Fact]
     public void ATableGivenInTwoFilesIsRejected()
     {
         Edit("balance.json", root => root["countrys"] = new JsonArray());

@@ -5,6 +5,7 @@ namespace Vellicor.App;
 public static class Program
 {
     const int EXIT_USAGE = 64;
+    const int EXIT_DATA = 65;
     const int EXIT_NO_DISPLAY = 69;
 
     public static int Main(string[] args)
@@ -25,6 +26,11 @@ public static class Program
         if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);
 
         GameScenes.RegisterAll();
+        if (DataContent.LoadTables() is { } broken)
+        {
+            Console.Error.WriteLine($"vellicor: broken game data: {broken}");
+            return EXIT_DATA;
+        }
         using var host = WindowHost.Open(out var failure);
         if (host is null)
         {

@@ -11,11 +11,14 @@ public class KelvoManager : GameBehaviour
     public const int CASH_BLAST_COIN = 1000;
     public const float CASH_BLAST_DELAY = 1.8f;
     public const string BOT_NAMES_PATH = "data/botNames";
+    const float NOTICE_POP_SCALE = 1.1f;
+    const float NOTICE_POP_TIME = 0.05f;
+    const float NOTICE_SETTLE_TIME = 0.2f;
+    const float NOTICE_SHOW_TIME = 1.5f;
+    const float NOTICE_FADE_TIME = 0.5f;
+    static readonly Color TRANSPARENT_WHITE = new(1f, 1f, 1f, 0f);
 
     public static KelvoManager? Instance;
-
-    /// <summary>Shows the floating notice on the notice object; the UI installs the tweened display.</summary>
-    public static Action<GameObject, string>? showNotice;
 
     /// <summary>Plays the coin effect at a world position flying to a target; the in-race effects install it.</summary>
     public static Action<GameObject, Transform, Vector3>? playCashBlast;
@@ -51,7 +54,6 @@ public class KelvoManager : GameBehaviour
     public GameObject? fx_wind_speed;
     public int motoIDShow;
     public GameObject? tempText;
-    [NonSerialized] public string noticeText = "";
 
     protected override void Awake()
     {
@@ -92,10 +94,25 @@ public class KelvoManager : GameBehaviour
         return n;
     }
 
+    /// <summary>The floating notice: pops in, stays a moment, then fades out; a new notice starts it over.</summary>
     public void ShowText(string message)
     {
-        noticeText = message;
-        if (tempText != null) showNotice?.Invoke(tempText!, message);
+        if (tempText == null) return;
+        var notice = tempText!.transform;
+        var label = tempText.GetComponent<UILabel>();
+        notice.DOKill();
+        if (label != null) label!.DOKill();
+        notice.localRotation = Quaternion.identity;
+        notice.localScale = Vector3.one;
+        if (label == null) return;
+        label.color = Color.white;
+        label.effectColor = Color.black;
+        label.text = message;
+        notice.DOScale(new Vector3(NOTICE_POP_SCALE, NOTICE_POP_SCALE, 1f), NOTICE_POP_TIME).SetEase(Ease.InCubic)
+            .OnComplete(() => notice.DOScale(Vector3.one, NOTICE_SETTLE_TIME));
+        label.DOColor(TRANSPARENT_WHITE, NOTICE_FADE_TIME).SetDelay(NOTICE_SHOW_TIME);
+        DOTween.To(() => label.effectColor, c => label.effectColor = c, TRANSPARENT_WHITE, NOTICE_FADE_TIME)
+            .SetDelay(NOTICE_SHOW_TIME).SetTarget(label);
     }
 
     /// <summary>The desktop has no toast: the floating notice shows the message instead.</summary>

@@ -73,12 +73,34 @@ public class ContentTests : GameTest
             $"{second.name} costs {second.coin} at level {second.level}; after ten races {coinsAfter[10]} coins, level {levelAfter[10]}");
     }
 
+    /// <summary>A new player finishing third plays each race once it is open and replays the last open race while the
+    /// next one asks for a higher level: the amateur league never waits, the whole campaign takes about two plays a race.</summary>
+    [Fact]
+    public void TheLevelsOpenTheCampaignRacesWithoutLongReplays()
+    {
+        var d = Shipped();
+        var races = GameDataCheck.LEVEL_MAP.SelectMany(m => d.campaignGroupDatas[m.group].Tier(m.tier).Take(m.count)).ToList();
+        var (level, experience, next, played) = (d.level.default_, d.experience.default_, 0, 0);
+        var firstPlayedAt = new List<int>();
+        while (next < races.Count && played < 10 * races.Count)
+        {
+            var race = level >= races[next].level ? races[next++] : races[next - 1];
+            if (firstPlayedAt.Count < next) firstPlayedAt.Add(played);
+            experience += race.rewardExperience;
+            played++;
+            while (level < d.levelExperienceDatas.Count && experience >= d.levelExperienceDatas[level]) level++;
+        }
+        Assert.Equal(races.Count, next);
+        Assert.True(played <= races.Count * 5 / 2, $"{played} plays to reach all {races.Count} races");
+        var amateurs = d.campaignGroupDatas[0].amateurs.Count;
+        Assert.Equal(Enumerable.Range(0, amateurs), firstPlayedAt.Take(amateurs));
+    }
+
     public static TheoryData<string> FiredEventNames()
     {
-        var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase", "Suit first purchase", "Helmet first purchase" };
+        var names = new TheoryData<string> { "First ad viewing", "Engine oil first repair", "Tire first repair", "Upgrade piece first purchase" };
         foreach (var c in GameData.classLetters)
         {
-            names.Add(c + " class motorbike first purchase");
             names.Add(c + " class motorbike first upgrade");
             foreach (var stat in new[] { "speed", "torque", "curve", "brake" }) names.Add(c + " class motorbike " + stat + " full upgrade");
         }
@@ -88,6 +110,14 @@ public class ContentTests : GameTest
     [Theory]
     [MemberData(nameof(FiredEventNames))]
     public void EveryEventTheScreensFireIsInTheTable(string name) => Assert.Contains(Shipped().eventDatas, e => e.name == name);
+
+    /// <summary>An event without a goal of its own is reached only when a screen fires its name; any other never is.</summary>
+    [Fact]
+    public void EveryEventWithoutAGoalIsOneTheScreensFire()
+    {
+        var fired = ((IEnumerable<object[]>)FiredEventNames()).Select(row => (string)row[0]).ToHashSet();
+        Assert.All(Shipped().eventDatas.Where(e => e.check == EventCheck.None), e => Assert.Contains(e.name, fired));
+    }
 
     [Fact]
     public void ANewPlayerCanUpgradeSoonAndAffordTheSecondMotorbikeInAboutTenRaces()
@@ -119,6 +149,8 @@ public class ContentTests : GameTest
         Assert.All(d.helmetDatas, h => Assert.NotEqual(ContentPlatform.iOS, h.platform));
         Assert.True(d.gameSpeedData.torqueRange.min <= d.motorbikeDatas.Min(m => m.torque));
         Assert.All(d.motorbikeDatas, m => Assert.Equal(15, m.upgradeRequireds.Count));
+        // The engine-oil screen shows and takes an oil price only.
+        Assert.All(d.engineOilDatas, o => Assert.Equal(0, o.coin));
         Assert.NotEmpty(Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH)!.text.Split('\n'));
     }
 }
@@ -184,6 +216,15 @@ public class BrokenTableTests : GameTest
         Assert.Equal("data/" + file, e.file);
         Assert.Contains(message, e.Message);
         Assert.Contains(field, e.Message);
+    }
+
+    [Fact]
+    public void TheStartGetsTheMessageOfABrokenTableAndNothingWhenTheTablesAreSound()
+    {
+        Assert.Null(DataContent.LoadTables());
+        Resources.Reset();
+        Edit("catalogue.json", root => root["tireDatas"]![1]!["ID"] = 5);
+        Assert.Equal("data/catalogue.json: tireDatas[1]: 'ID' is 5; every ID must equal its position 1", DataContent.LoadTables());
     }
 
     [Fact]

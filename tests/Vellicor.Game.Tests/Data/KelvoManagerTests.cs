@@ -57,17 +57,30 @@ public class KelvoManagerTests : DataTest
     }
 
     [Fact]
-    public void NoticesAndToastsGoToTheFloatingNotice()
+    public void ANoticePopsStaysAndFadesAndANewOneStartsOver()
     {
-        var shown = new List<string>();
-        KelvoManager.showNotice = (_, text) => shown.Add(text);
         GameData.Load();
         var hub = MakeHub();
-        hub.tempText = new GameObject("notice");
-        hub.ShowText("COMPLETE PREVIOUS LEAGUE TO UNLOCK");
+        var label = new GameObject("notice").AddComponent<UILabel>();
+        label.effectStyle = UILabelEffect.Outline;
+        hub.tempText = label.gameObject;
+        hub.ShowText("UNLOCK AT LEVEL 5");
+        Assert.Equal(("UNLOCK AT LEVEL 5", Color.white, Color.black), (label.text, label.color, label.effectColor));
+        host.RunSeconds(0.04f);
+        Assert.InRange(label.transform.localScale.x, 1.01f, 1.1f);
+        Assert.Equal(1f, label.transform.localScale.z);
+        host.RunSeconds(0.26f);
+        Assert.Equal(Vector3.one, label.transform.localScale);
+        // The second notice comes 0.3 s after the first and starts again from full colour and scale 1.
+        label.transform.localScale = new Vector3(1.05f, 1.05f, 1f);
         hub.ShowMessage("No Ads Available");
-        Assert.Equal(["COMPLETE PREVIOUS LEAGUE TO UNLOCK", "No Ads Available"], shown);
-        KelvoManager.showNotice = null;
+        Assert.Equal(("No Ads Available", Vector3.one), (label.text, label.transform.localScale));
+        host.RunSeconds(1.45f);
+        Assert.Equal(1f, label.color.a);
+        host.RunSeconds(0.6f);
+        Assert.Equal(0f, label.color.a);
+        Assert.Equal(0f, label.effectColor.a);
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), label.effectColor);
     }
 
     [Fact]

@@ -38,6 +38,12 @@ public sealed class WindowHost : IFrameHost, IDisposable
             failure = "no display: set DISPLAY (or run under xvfb-run) to play";
             return null;
         }
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x) && !DisplayProbe.XDisplayOpens(x))
+        {
+            failure = $"no display: the display {x} does not answer";
+            return null;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, TITLE);

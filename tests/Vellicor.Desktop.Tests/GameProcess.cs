@@ -25,7 +25,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the game with the named environment variables removed.</summary>
     public static GameProcess StartWithout(params string[] variables) => Launch(variables, []);
 
-    static GameProcess Launch(string[] removed, string[] extraArgs, string? existingDataDir = null)
+    /// <summary>Starts the game with one environment variable set to the given value.</summary>
+    public static GameProcess StartWith(string variable, string value) =>
+        Launch([], [], null, (variable, value));
+
+    static GameProcess Launch(string[] removed, string[] extraArgs, string? existingDataDir = null,
+        (string name, string value)? set = null)
     {
         var dataDir = existingDataDir ?? Directory.CreateTempSubdirectory("vellicor-desktop").FullName;
         var exe = Path.Combine(AppContext.BaseDirectory, "Vellicor.dll");
@@ -40,6 +45,7 @@ public sealed class GameProcess : IDisposable
         info.ArgumentList.Add(dataDir);
         foreach (var a in extraArgs) info.ArgumentList.Add(a);
         foreach (var v in removed) info.Environment.Remove(v);
+        if (set is { } s) info.Environment[s.name] = s.value;
         var p = new Process { StartInfo = info };
         var game = new GameProcess(p, dataDir) { ownsDataDir = existingDataDir is null };
         p.OutputDataReceived += (_, e) => game.Add(e.Data);

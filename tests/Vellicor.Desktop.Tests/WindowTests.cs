@@ -40,6 +40,15 @@ public class WindowTests
     }
 
     [Fact]
+    public void WithADisplayThatDoesNotAnswerItExitsWithAMessageNotACrash()
+    {
+        using var game = GameProcess.StartWith("DISPLAY", ":4711");
+        var code = game.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(code is > 0 and < 128, $"exit code {code}:\n" + string.Join("\n", game.lines));
+        Assert.Contains(game.lines, l => l.Contains("no display"));
+    }
+
+    [Fact]
     public void HelpPrintsTheOptions()
     {
         using var game = GameProcess.Start("--help");

@@ -20,6 +20,7 @@ internal static class Cloner
 {
     const BindingFlags FIELDS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly ConcurrentDictionary<Type, bool> structsWithData = new();
     static readonly Assembly engineAssembly = typeof(Cloner).Assembly;
 
     internal static T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position = null,
@@ -157,7 +158,12 @@ internal static class Cloner
             case EngineObject eo: return map.objects.TryGetValue(eo, out var copy) ? copy : eo;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType)
+        {
+            // The value arrives as a fresh box, so its data fields can be replaced by copies in place.
+            if (HoldsData(type)) CopyFields(value, value, type, map, IsEngineType(type));
+            return value;
+        }
         if (map.data.TryGetValue(value, out var seen)) return seen;
         if (value is Array array)
         {
@@ -180,6 +186,15 @@ internal static class Cloner
         CopyFields(value, clone, type, map, IsEngineType(type));
         return clone;
     }
+
+    /// <summary>Whether a [Serializable] struct carries references that a copy must not share (curves, lists).</summary>
+    static bool HoldsData(Type type) => !type.IsPrimitive && !type.IsEnum && structsWithData.GetOrAdd(type, static t =>
+    {
+        if (!t.IsDefined(typeof(SerializableAttribute), false)) return false;
+        foreach (var f in FieldsOf(t, IsEngineType(t)))
+            if (!f.FieldType.IsValueType || HoldsData(f.FieldType)) return true;
+        return false;
+    });
 
     static EngineObject CloneAsset(EngineObject original)
     {

@@ -146,7 +146,7 @@ internal static class Cloner
         if (typeof(EngineObject).IsAssignableFrom(t)) return true;
         if (t.IsArray) return Copyable(t.GetElementType()!);
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return Copyable(t.GetGenericArguments()[0]);
-        return t.IsDefined(typeof(SerializableAttribute), false) || t.IsAbstract || t.IsInterface;
+        return IsPlainData(t) || t.IsAbstract || t.IsInterface || t == typeof(object);
     }
 
     static object? CopyValue(object? value, CloneMap map)
@@ -179,7 +179,7 @@ internal static class Cloner
             foreach (var item in (IList)value) list.Add(CopyValue(item, map));
             return list;
         }
-        if (!type.IsDefined(typeof(SerializableAttribute), false)) return value;
+        if (!IsPlainData(type)) return value;
         var clone = CreateBlank(type);
         map.data[value] = clone;
         // The engine's own data classes (curves, gradients) keep their state in private fields.
@@ -187,10 +187,16 @@ internal static class Cloner
         return clone;
     }
 
+    // The framework marks its dictionaries and sets [Serializable] too; like any field that is not data, a copy keeps its own.
+    static bool IsPlainData(Type t) => t.IsDefined(typeof(SerializableAttribute), false) && !IsFramework(t);
+
+    static bool IsFramework(Type t) =>
+        t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
+
     /// <summary>Whether a [Serializable] struct carries references that a copy must not share (curves, lists).</summary>
     static bool HoldsData(Type type) => !type.IsPrimitive && !type.IsEnum && structsWithData.GetOrAdd(type, static t =>
     {
-        if (!t.IsDefined(typeof(SerializableAttribute), false)) return false;
+        if (!IsPlainData(t)) return false;
         foreach (var f in FieldsOf(t, IsEngineType(t)))
             if (!f.FieldType.IsValueType || HoldsData(f.FieldType)) return true;
         return false;

@@ -18,6 +18,7 @@ public class ResourceTests : EngineTest
         public Payload payload = new();
         public List<Payload> list = new();
         public int[] numbers = [];
+        public Dictionary<string, int> table = new() { ["laps"] = 3 };
         [SerializeField] int hidden;
         int notCopied = 7;
         public int Hidden { get => hidden; set => hidden = value; }
@@ -44,6 +45,7 @@ public class ResourceTests : EngineTest
         holder.payload.value = 5;
         holder.list.Add(new Payload { value = 9 });
         holder.numbers = [1, 2];
+        holder.table["laps"] = 9;
         holder.Hidden = 11;
         holder.NotCopied = 99;
         return root;
@@ -84,6 +86,7 @@ public class ResourceTests : EngineTest
         Assert.Equal(new[] { 1, 2 }, copied.numbers);
         Assert.Equal(11, copied.Hidden);
         Assert.Equal(7, copied.NotCopied);
+        Assert.Equal(3, copied.table["laps"]);
         Assert.Equal(new Vector3(1, 2, 3), copy.transform.Find("Part")!.localPosition);
     }
 

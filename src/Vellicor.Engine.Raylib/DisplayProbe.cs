@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Checks that the X display answers before Raylib tries it: Raylib crashes on a display it cannot open.</summary>
 internal static partial class DisplayProbe
 {
     internal static bool XDisplayOpens(string display)

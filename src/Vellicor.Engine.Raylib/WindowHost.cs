@@ -24,20 +24,22 @@ public sealed class WindowHost : IFrameHost, IDisposable
 
     public double realtime => clock.Elapsed.TotalSeconds;
 
-    /// <summary>Whether a display is there to open a window on; Raylib would only fail inside.</summary>
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>Why no window can open here, or null when an X display answers: the window library speaks only X11
+    /// and crashes on a display it cannot open, so it is never asked to try.</summary>
+    public static string? DisplayProblem()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "no display: set DISPLAY (or run under xvfb-run) to play";
+        return DisplayProbe.XDisplayOpens(display) ? null : $"no display: the display {display} does not answer";
+    }
+
+    public static bool DisplayAvailable() => DisplayProblem() is null;
 
     /// <summary>Opens the window; null with a reason when there is no display to open it on.</summary>
     public static WindowHost? Open(out string? failure)
     {
-        failure = null;
-        if (!DisplayAvailable())
-        {
-            failure = "no display: set DISPLAY (or run under xvfb-run) to play";
-            return null;
-        }
+        failure = DisplayProblem();
+        if (failure is not null) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, TITLE);

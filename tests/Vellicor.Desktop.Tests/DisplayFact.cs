@@ -1,3 +1,5 @@
+using Vellicor.Engine.RaylibBackend;
+
 namespace Vellicor.Desktop.Tests;
 
 /// <summary>Runs only with a display; without one the test is skipped with the reason, unless a display is required.</summary>
@@ -5,11 +7,10 @@ public static class Display
 {
     public static void Require()
     {
-        var available = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (available) return;
+        var problem = WindowHost.DisplayProblem();
+        if (problem is null) return;
         if (Environment.GetEnvironmentVariable("VELLICOR_REQUIRE_DISPLAY") == "1")
-            Assert.Fail("VELLICOR_REQUIRE_DISPLAY=1 but no display is set (DISPLAY is empty).");
-        Skip.If(true, "no display: run under xvfb-run to include the desktop tests");
+            Assert.Fail($"VELLICOR_REQUIRE_DISPLAY=1 but the window cannot open ({problem}).");
+        Skip.If(true, $"the desktop tests need a window ({problem})");
     }
 }

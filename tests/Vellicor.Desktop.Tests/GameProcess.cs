@@ -23,9 +23,15 @@ public sealed class GameProcess : IDisposable
     public static GameProcess StartIn(string dataDir) => Launch([], [], dataDir);
 
     /// <summary>Starts the game with the named environment variables removed.</summary>
-    public static GameProcess StartWithout(params string[] variables) => Launch(variables, []);
+    public static GameProcess StartWithout(params string[] variables) =>
+        StartWithEnvironment(variables.Select(v => (v, (string?)null)).ToArray());
 
-    static GameProcess Launch(string[] removed, string[] extraArgs, string? existingDataDir = null)
+    /// <summary>Starts the game with environment variables set, or removed where the value is null.</summary>
+    public static GameProcess StartWithEnvironment(params (string name, string? value)[] changes) =>
+        Launch(changes, []);
+
+    static GameProcess Launch((string name, string? value)[] environment, string[] extraArgs,
+        string? existingDataDir = null)
     {
         var dataDir = existingDataDir ?? Directory.CreateTempSubdirectory("vellicor-desktop").FullName;
         var exe = Path.Combine(AppContext.BaseDirectory, "Vellicor.dll");
@@ -39,7 +45,11 @@ public sealed class GameProcess : IDisposable
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in extraArgs) info.ArgumentList.Add(a);
-        foreach (var v in removed) info.Environment.Remove(v);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         var p = new Process { StartInfo = info };
         var game = new GameProcess(p, dataDir) { ownsDataDir = existingDataDir is null };
         p.OutputDataReceived += (_, e) => game.Add(e.Data);

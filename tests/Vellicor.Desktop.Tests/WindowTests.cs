@@ -39,6 +39,17 @@ public class WindowTests
         Assert.DoesNotContain(game.lines, l => l.Contains("Unhandled exception"));
     }
 
+    [Theory]
+    [InlineData(":4711", null)]         // a display nobody serves
+    [InlineData(null, "wayland-4711")]  // Wayland alone: the window library needs X11
+    public void WithADisplayItCannotUseItExitsWithAMessageNotACrash(string? display, string? wayland)
+    {
+        using var game = GameProcess.StartWithEnvironment(("DISPLAY", display), ("WAYLAND_DISPLAY", wayland));
+        var code = game.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(code is > 0 and < 128, $"exit code {code}:\n" + string.Join("\n", game.lines));
+        Assert.Contains(game.lines, l => l.Contains("no display"));
+    }
+
     [Fact]
     public void HelpPrintsTheOptions()
     {

@@ -20,6 +20,7 @@ internal static class Cloner
 {
     const BindingFlags FIELDS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly ConcurrentDictionary<Type, bool> structsWithData = new();
     static readonly Assembly engineAssembly = typeof(Cloner).Assembly;
 
     internal static T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position = null,
@@ -145,7 +146,7 @@ internal static class Cloner
         if (typeof(EngineObject).IsAssignableFrom(t)) return true;
         if (t.IsArray) return Copyable(t.GetElementType()!);
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return Copyable(t.GetGenericArguments()[0]);
-        return t.IsDefined(typeof(SerializableAttribute), false) || t.IsAbstract || t.IsInterface;
+        return IsPlainData(t) || t.IsAbstract || t.IsInterface || t == typeof(object);
     }
 
     static object? CopyValue(object? value, CloneMap map)
@@ -157,7 +158,12 @@ internal static class Cloner
             case EngineObject eo: return map.objects.TryGetValue(eo, out var copy) ? copy : eo;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType)
+        {
+            // The value arrives as a fresh box, so its data fields can be replaced by copies in place.
+            if (HoldsData(type)) CopyFields(value, value, type, map, IsEngineType(type));
+            return value;
+        }
         if (map.data.TryGetValue(value, out var seen)) return seen;
         if (value is Array array)
         {
@@ -173,13 +179,28 @@ internal static class Cloner
             foreach (var item in (IList)value) list.Add(CopyValue(item, map));
             return list;
         }
-        if (!type.IsDefined(typeof(SerializableAttribute), false)) return value;
+        if (!IsPlainData(type)) return value;
         var clone = CreateBlank(type);
         map.data[value] = clone;
         // The engine's own data classes (curves, gradients) keep their state in private fields.
         CopyFields(value, clone, type, map, IsEngineType(type));
         return clone;
     }
+
+    // The framework marks its dictionaries and sets [Serializable] too; like any field that is not data, a copy keeps its own.
+    static bool IsPlainData(Type t) => t.IsDefined(typeof(SerializableAttribute), false) && !IsFramework(t);
+
+    static bool IsFramework(Type t) =>
+        t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
+
+    /// <summary>Whether a [Serializable] struct carries references that a copy must not share (curves, lists).</summary>
+    static bool HoldsData(Type type) => !type.IsPrimitive && !type.IsEnum && structsWithData.GetOrAdd(type, static t =>
+    {
+        if (!IsPlainData(t)) return false;
+        foreach (var f in FieldsOf(t, IsEngineType(t)))
+            if (!f.FieldType.IsValueType || HoldsData(f.FieldType)) return true;
+        return false;
+    });
 
     static EngineObject CloneAsset(EngineObject original)
     {

@@ -18,6 +18,7 @@ public class ResourceTests : EngineTest
         public Payload payload = new();
         public List<Payload> list = new();
         public int[] numbers = [];
+        public Dictionary<string, int> table = new() { ["laps"] = 3 };
         [SerializeField] int hidden;
         int notCopied = 7;
         public int Hidden { get => hidden; set => hidden = value; }
@@ -44,6 +45,7 @@ public class ResourceTests : EngineTest
         holder.payload.value = 5;
         holder.list.Add(new Payload { value = 9 });
         holder.numbers = [1, 2];
+        holder.table["laps"] = 9;
         holder.Hidden = 11;
         holder.NotCopied = 99;
         return root;
@@ -84,6 +86,7 @@ public class ResourceTests : EngineTest
         Assert.Equal(new[] { 1, 2 }, copied.numbers);
         Assert.Equal(11, copied.Hidden);
         Assert.Equal(7, copied.NotCopied);
+        Assert.Equal(3, copied.table["laps"]);
         Assert.Equal(new Vector3(1, 2, 3), copy.transform.Find("Part")!.localPosition);
     }
 
@@ -92,6 +95,15 @@ public class ResourceTests : EngineTest
         public AnimationCurve curve = new(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 0f, 0f));
         public Gradient gradient = new();
         public List<AnimationCurve> curves = new();
+        public MinMaxCurve size = new(2f, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 3f)));
+        public Mark mark = new() { notes = new List<int> { 1 } };
+    }
+
+    [Serializable]
+    public struct Mark
+    {
+        public List<int> notes;
+        public Transform? at;
     }
 
     [Fact]
@@ -115,6 +127,24 @@ public class ResourceTests : EngineTest
         Assert.Equal(6f, copy.curves[0].Evaluate(1f), 4);
         copy.curve.keys = [new Keyframe(0f, 5f)];
         Assert.Equal(0f, shaped.curve.Evaluate(0f));
+    }
+
+    [Fact]
+    public void SerializableStructsInACopyCarryCopiesOfTheirData()
+    {
+        var template = new GameObject("Shaped");
+        var shaped = template.AddComponent<Shaped>();
+        var part = new GameObject("Part");
+        part.transform.SetParent(template.transform, false);
+        shaped.mark.at = part.transform;
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Shaped>()!;
+
+        Assert.NotSame(shaped.size.curveMax, copy.size.curveMax);
+        Assert.Equal(3f, copy.size.curveMax!.Evaluate(1f), 4);
+        Assert.NotSame(shaped.mark.notes, copy.mark.notes);
+        Assert.Equal(new[] { 1 }, copy.mark.notes);
+        Assert.Same(copy.transform.Find("Part"), copy.mark.at);
     }
 
     [Fact]

@@ -94,4 +94,26 @@ public class SceneTests : EngineTest
         Assert.Null(GameObject.Find("Leaf"));
         Assert.Same(leaf.transform, root.transform.Find("Child/Leaf"));
     }
+
+    [Fact]
+    public void FindObjectsOfTypeSeesLiveObjectsOnlyAndInactiveOnesWhenAsked()
+    {
+        var kept = new GameObject("Kept").AddRecorder("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        var hidden = new GameObject("Hidden");
+        var inner = new GameObject("Inner").AddRecorder("inner");
+        inner.transform.SetParent(hidden.transform);
+        hidden.SetActive(false);
+        Resources.RegisterTemplate("Test/Dormant", () => { var t = new GameObject("Dormant"); t.AddRecorder("t"); return t; });
+        Assert.NotNull(Resources.Load<GameObject>("Test/Dormant"));
+        var gone = new GameObject("Gone").AddRecorder("gone");
+        EngineObject.DestroyImmediate(gone.gameObject);
+
+        Assert.Equal(new[] { kept }, EngineObject.FindObjectsOfType<Recorder>());
+        Assert.Equal(new[] { kept, inner }, EngineObject.FindObjectsOfType<Recorder>(true));
+        Assert.Same(kept, EngineObject.FindObjectOfType<Recorder>());
+        Assert.Null(hidden.GetComponentInChildren<Recorder>());
+        Assert.Same(inner, hidden.GetComponentInChildren<Recorder>(true));
+        Assert.Same(inner, inner.GetComponentInParent<Recorder>(true));
+    }
 }

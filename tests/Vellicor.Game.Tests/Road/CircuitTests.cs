@@ -35,6 +35,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.LapLineAcrossLineZero(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
+        CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);
         CircuitChecks.DrivingAlongTheMiddleLanePassesEveryLine(road);
         CircuitChecks.JustPastEachLineFindsThatLine(road);
         CircuitChecks.StraightAndLevelBehindTheStart(circuit, entry.racers);

@@ -114,6 +114,7 @@ public static class CircuitChecks
         {
             var p = (Vector3)matrix.GetColumn(3);
             Assert.InRange(p.y - terrain.HeightAt(p.x, p.z), -0.5f, 0f);
+            Assert.False(CircuitCompiler.OnStandGround(circuit, p), $"a plant or rock at {p} grows through a grandstand");
         }
     }
 

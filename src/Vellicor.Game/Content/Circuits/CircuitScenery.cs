@@ -4,6 +4,7 @@ public static partial class CircuitCompiler
 {
     public const float SCENERY_CELL = 150f;
     public static readonly float[] SCENERY_LEVELS = [260f, 800f, 100_000f];
+    const float MAX_BUILDING_SLOPE = 2.5f;
 
     /// <summary>Everything placed in one square of the landscape, drawn as one detail-levelled root object.</summary>
     sealed class Cell
@@ -62,7 +63,7 @@ public static partial class CircuitCompiler
         bool Clear(Vector3 p, float margin)
         {
             var d = proximity.Nearest(p.x, p.z, out var nearest);
-            return nearest < 0 || d > Limit(nearest) + margin;
+            return (nearest < 0 || d > Limit(nearest) + margin) && !OnStandGround(circuit, p);
         }
         var terrain = circuit.terrain;
         // Sunk a little so that a trunk or a rock on a slope has no gap beneath its uphill side.
@@ -90,8 +91,10 @@ public static partial class CircuitCompiler
                     var at = s.position + s.right * (side * (limit + 28f + 60f * (float)random.NextDouble()));
                     if (!Clear(at, 20f)) continue;
                     var yaw = Mathf.Atan2(s.forward.x, s.forward.z) * Mathf.Rad2Deg;
-                    var cell = cellAt(at);
                     var (low, high) = GroundSpan(terrain, at, CircuitProps.BUILDING_REACH);
+                    // A house on a steep slope would stand on a tower of wall.
+                    if (high - low > MAX_BUILDING_SLOPE) continue;
+                    var cell = cellAt(at);
                     at.y = low;
                     // Both detail levels draw the same house.
                     var look = random.Next();
@@ -137,15 +140,36 @@ public static partial class CircuitCompiler
         foreach (var mesh in new[] { cellAt(centre).near, cellAt(centre).far }) CircuitProps.Gantry(mesh, centre, facing, span);
         for (var k = 0; k < circuit.layout.file.scenery.stands; k++)
         {
-            var along = -12f - 22f * k;
-            var at = centre + line.lineForwardDirection * along + line.lineRightDirection * (circuit.geometry.rightLimit[0] + 4f);
+            var at = centre + line.lineForwardDirection * StandAlong(k)
+                     + line.lineRightDirection * (circuit.geometry.rightLimit[0] + STAND_OFFSET);
             // Seats run along the road and step up away from it, the front row facing the racers.
             var awayFromRoad = Quaternion.LookRotation(line.lineRightDirection);
-            at.y = GroundSpan(circuit.terrain, at, 9f).low;
+            at.y = GroundSpan(circuit.terrain, at, STAND_LENGTH * 0.5f).low;
             var cell = cellAt(at);
-            CircuitProps.Stand(cell.near, at, awayFromRoad, 18f);
-            CircuitProps.Stand(cell.far, at, awayFromRoad, 18f);
+            CircuitProps.Stand(cell.near, at, awayFromRoad, STAND_LENGTH);
+            CircuitProps.Stand(cell.far, at, awayFromRoad, STAND_LENGTH);
         }
+    }
+
+    const float STAND_LENGTH = 18f;
+    const float STAND_OFFSET = 4f;
+    /// <summary>From the front row to the back of the roof, with room for a tree's crown.</summary>
+    const float STAND_GROUND = 12f;
+
+    /// <summary>Where stand k stands along the start straight, from line 0.</summary>
+    static float StandAlong(int k) => -12f - 22f * k;
+
+    /// <summary>Whether a point lies on the grandstands' ground beside the start straight.</summary>
+    public static bool OnStandGround(CompiledCircuit circuit, Vector3 p)
+    {
+        var stands = circuit.layout.file.scenery.stands;
+        if (stands == 0) return false;
+        var line = circuit.roadData.datas[0];
+        var d = p - (line.lineLeft + line.lineRight) * 0.5f;
+        var along = Vector3.Dot(d, line.lineForwardDirection);
+        var across = Vector3.Dot(d, line.lineRightDirection) - circuit.geometry.rightLimit[0];
+        return along < StandAlong(0) + STAND_LENGTH * 0.5f + 4f && along > StandAlong(stands - 1) - STAND_LENGTH * 0.5f - 4f
+               && across > 0f && across < STAND_OFFSET + STAND_GROUND;
     }
 
     static void BuildCell(CompiledCircuit circuit, Cell cell)

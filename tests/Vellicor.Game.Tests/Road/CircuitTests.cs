@@ -119,6 +119,8 @@ public class CircuitPhysicsTests : RoadTest
             var d = road.datas[i];
             Assert.True(Physics.Raycast(d.drivings[1].point + Vector3.up * 2f, Vector3.down, out var onRoad, 5f, down));
             Assert.Equal(CircuitLayers.NORMAL, onRoad.collider.gameObject.layer);
+            // The middle lane runs along the centre line's dashes; the wheels meet the asphalt, not the paint.
+            Assert.Equal(d.drivings[1].point.y, onRoad.point.y, 3);
             foreach (var side in new[] { -1f, 1f })
             {
                 var edge = d.drivings[1].point + d.lineRightDirection * (side * (road.halfWidth + 0.5f)) + Vector3.up * 2f;

@@ -28,6 +28,8 @@ public sealed class CircuitGeometry
     {
         public int firstStep;
         public ColouredMesh render = new();
+        /// <summary>Painted lines, drawn but not ridden on: the wheels meet the flat asphalt under them.</summary>
+        public readonly ColouredMesh markings = new();
         public readonly Dictionary<int, ColouredMesh> surfaces = new();
 
         public ColouredMesh Surface(int layer)
@@ -66,6 +68,7 @@ public sealed class CircuitGeometry
             var chunk = new Chunk { firstStep = first };
             for (var i = first; i < Math.Min(n, first + STEPS_PER_CHUNK); i++) BuildStep(chunk, i);
             foreach (var surface in chunk.surfaces) chunk.render.Append(surface.Value);
+            chunk.render.Append(chunk.markings);
             chunks.Add(chunk);
         }
     }
@@ -103,8 +106,8 @@ public sealed class CircuitGeometry
         var j = (i + 1) % layout.samples.Length;
         var w = halfWidth;
         Band(chunk.Surface(CircuitLayers.NORMAL), i, -w, w, -w, w, palette.Asphalt(noise));
-        BuildMarkings(chunk.Surface(CircuitLayers.NORMAL), i);
-        if (i == 0) BuildStartLine(chunk.Surface(CircuitLayers.NORMAL));
+        BuildMarkings(chunk.markings, i);
+        if (i == 0) BuildStartLine(chunk.markings);
         var curb = IsCorner(i) || IsCorner(j);
         for (var side = -1; side <= 1; side += 2)
         {

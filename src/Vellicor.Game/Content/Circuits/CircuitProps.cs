@@ -122,10 +122,12 @@ public static class CircuitProps
     public static void Fence(ColouredMesh m, Vector3 a, Vector3 b, Color color)
     {
         var along = b - a;
-        var rotation = Quaternion.LookRotation(new Vector3(along.x, 0f, along.z));
+        var upright = Quaternion.LookRotation(new Vector3(along.x, 0f, along.z));
+        // The rails follow the slope from post to post.
+        var sloped = Quaternion.LookRotation(along);
         var centre = (a + b) * 0.5f;
-        m.AddBox(centre + Vector3.up * 0.9f, new Vector3(0.08f, 0.12f, along.magnitude), color, rotation);
-        m.AddBox(centre + Vector3.up * 0.5f, new Vector3(0.08f, 0.12f, along.magnitude), color, rotation);
-        m.AddBox(a + Vector3.up * 0.6f, new Vector3(0.15f, 1.2f, 0.15f), color * 0.8f, rotation);
+        m.AddBox(centre + Vector3.up * 0.9f, new Vector3(0.08f, 0.12f, along.magnitude), color, sloped);
+        m.AddBox(centre + Vector3.up * 0.5f, new Vector3(0.08f, 0.12f, along.magnitude), color, sloped);
+        m.AddBox(a + Vector3.up * 0.6f, new Vector3(0.15f, 1.2f, 0.15f), color * 0.8f, upright);
     }
 }

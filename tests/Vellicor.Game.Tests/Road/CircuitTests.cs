@@ -53,6 +53,23 @@ public class CircuitTests : RoadTest
         Assert.InRange(road.TotalRoadDistanceMapTutorial(), 200f, 1042f);
     }
 
+    /// <summary>A cell 10 m wide with corner heights 0, 1, 2 and 7 at (0,0), (1,0), (0,1) and (1,1), split from (0,1) to (1,0).</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(10f, 10f, 7f)]
+    [InlineData(5f, 5f, 1.5f)]
+    [InlineData(2f, 3f, 0.8f)]
+    [InlineData(8f, 7f, 4.2f)]
+    [InlineData(-5f, 20f, 2f)]
+    public void TheGroundHeightFollowsTheDrawnTriangles(float x, float z, float expected)
+    {
+        var grid = new TerrainGrid(0f, 0f, 10f, 1, 1);
+        grid.heights[1, 0] = 1f;
+        grid.heights[0, 1] = 2f;
+        grid.heights[1, 1] = 7f;
+        Assert.Equal(expected, grid.HeightAt(x, z), 3);
+    }
+
     [Fact]
     public void CompilingTwiceGivesTheSameRoad()
     {

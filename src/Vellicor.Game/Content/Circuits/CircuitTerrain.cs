@@ -109,9 +109,9 @@ public sealed class TerrainGrid
     /// <summary>The height of the ground under a point; each cell is split from its (0, 1) to its (1, 0) corner.</summary>
     public float HeightAt(float x, float z)
     {
-        var gx = Math.Clamp((x - originX) / cell, 0f, cellsX - 0.0001f);
-        var gz = Math.Clamp((z - originZ) / cell, 0f, cellsZ - 0.0001f);
-        int i = (int)gx, j = (int)gz;
+        var gx = Math.Clamp((x - originX) / cell, 0f, cellsX);
+        var gz = Math.Clamp((z - originZ) / cell, 0f, cellsZ);
+        int i = Math.Min((int)gx, cellsX - 1), j = Math.Min((int)gz, cellsZ - 1);
         float fx = gx - i, fz = gz - j;
         if (fx + fz <= 1f)
             return heights[i, j] + fx * (heights[i + 1, j] - heights[i, j]) + fz * (heights[i, j + 1] - heights[i, j]);

@@ -1,3 +1,5 @@
+using Vellicor.Core;
+
 namespace Vellicor.Road;
 
 /// <summary>Builders that fill the cross lines from the road mesh, with numbered markers for checking by eye.</summary>
@@ -135,6 +137,32 @@ public partial class RoadData
             var text = marker.transform.GetChild(0).GetComponent<RoadPointLabel>();
             if (text != null) text.text = label;
         }
+    }
+
+    static readonly Color LINE_COLOR = new(0f, 1f, 0f, 1f);
+    static readonly Color LANE_COLOR = new(1f, 0f, 0f, 1f);
+    static readonly float[] ARROW_TURNS = [45f, -45f, 135f];
+
+    /// <summary>The cross lines with their directions, and the lane links, as debug lines for the overlay.</summary>
+    public void DrawGizmos()
+    {
+        for (var i = 0; i < datas.Length; i++)
+        {
+            var line = datas[i];
+            GizmoDraw.lines.Add(new GizmoLine(line.lineLeft, line.lineRight, LINE_COLOR));
+            Arrow(line.lineLeft, line.lineForwardDirection);
+            Arrow(line.lineRight, line.lineRightDirection);
+            for (var j = 0; j + 1 < line.drivings.Length; j++)
+                GizmoDraw.lines.Add(new GizmoLine(line.drivings[j].point, line.drivings[j + 1].point, LANE_COLOR));
+        }
+    }
+
+    /// <summary>Three strokes back from the tip 2 m along the direction.</summary>
+    static void Arrow(Vector3 at, Vector3 direction)
+    {
+        var tip = at + direction * 2f;
+        foreach (var turn in ARROW_TURNS)
+            GizmoDraw.lines.Add(new GizmoLine(tip, at + direction * 1.5f + Quaternion.Euler(0f, 0f, turn) * direction, LINE_COLOR));
     }
 
     static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -45,7 +45,8 @@ public class CircuitRenderTests
         var start = circuit.startPosition;
         camera.fieldOfView = 60f;
         camera.farClipPlane = 1500f;
-        camera.transform.SetPositionAndRotation(start.position - start.forward * 4f + Vector3.up * 1.6f,
+        // From a place on the grid, so that the start gantry and the stands are in view.
+        camera.transform.SetPositionAndRotation(start.position - start.forward * 25f + Vector3.up * 1.6f,
             Quaternion.LookRotation(start.forward + Vector3.down * 0.05f));
     }
 

@@ -81,6 +81,43 @@ public static class CircuitChecks
         }
     }
 
+    /// <summary>The ground stays under every surface up to the barriers; scenery stands on the ground and off the road.</summary>
+    public static void GroundAndSceneryKeepOffTheRoad(CompiledCircuit circuit)
+    {
+        var s = circuit.layout.samples;
+        var g = circuit.geometry;
+        var terrain = circuit.terrain;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var j = (i + 1) % s.Length;
+            for (var t = 0f; t < 1f; t += 0.5f)
+            for (var offset = g.leftLimit[i]; offset <= g.rightLimit[i]; offset += 1f)
+            {
+                var p = Vector3.Lerp(s[i].position + s[i].right * offset, s[j].position + s[j].right * offset, t);
+                Assert.True(terrain.HeightAt(p.x, p.z) < p.y - 0.1f, $"the ground shows through the road at sample {i}, {offset} m across");
+            }
+        }
+        var proximity = new RoadProximity(s);
+        foreach (var lod in GameObject.FindObjectsOfType<DistanceLOD>())
+        foreach (var filter in lod.GetComponentsInChildren<MeshFilter>())
+        foreach (var vertex in filter.sharedMesh!.vertices)
+        {
+            // Only the gantry's beam may be over the road, well above the racers' heads.
+            var p = filter.transform.TransformPoint(vertex);
+            var d = proximity.Nearest(p.x, p.z, out var n);
+            if (n >= 0 && d < MathF.Max(-g.leftLimit[n], g.rightLimit[n]) - 0.5f)
+                Assert.True(p.y > s[n].position.y + 5f, $"scenery at {p} stands inside the barriers");
+        }
+        foreach (var instances in GameObject.FindObjectsOfType<SceneryInstances>())
+        foreach (var set in instances.matrices)
+        foreach (var matrix in set)
+        {
+            var p = (Vector3)matrix.GetColumn(3);
+            Assert.InRange(p.y - terrain.HeightAt(p.x, p.z), -0.5f, 0f);
+            Assert.False(CircuitCompiler.OnStandGround(circuit, p), $"a plant or rock at {p} grows through a grandstand");
+        }
+    }
+
     public static void LanesInsideTheLimits(CompiledCircuit circuit)
     {
         var road = circuit.roadData;

@@ -35,6 +35,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.LapLineAcrossLineZero(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
+        CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);
         CircuitChecks.DrivingAlongTheMiddleLanePassesEveryLine(road);
         CircuitChecks.JustPastEachLineFindsThatLine(road);
         CircuitChecks.StraightAndLevelBehindTheStart(circuit, entry.racers);
@@ -50,6 +51,23 @@ public class CircuitTests : RoadTest
         Assert.Equal(1042f, road.TotalRoadDistance(entry.laps), 0.5f);
         Assert.True(road.count >= 70);
         Assert.InRange(road.TotalRoadDistanceMapTutorial(), 200f, 1042f);
+    }
+
+    /// <summary>A cell 10 m wide with corner heights 0, 1, 2 and 7 at (0,0), (1,0), (0,1) and (1,1), split from (0,1) to (1,0).</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(10f, 10f, 7f)]
+    [InlineData(5f, 5f, 1.5f)]
+    [InlineData(2f, 3f, 0.8f)]
+    [InlineData(8f, 7f, 4.2f)]
+    [InlineData(-5f, 20f, 2f)]
+    public void TheGroundHeightFollowsTheDrawnTriangles(float x, float z, float expected)
+    {
+        var grid = new TerrainGrid(0f, 0f, 10f, 1, 1);
+        grid.heights[1, 0] = 1f;
+        grid.heights[0, 1] = 2f;
+        grid.heights[1, 1] = 7f;
+        Assert.Equal(expected, grid.HeightAt(x, z), 3);
     }
 
     [Fact]
@@ -118,6 +136,8 @@ public class CircuitPhysicsTests : RoadTest
             var d = road.datas[i];
             Assert.True(Physics.Raycast(d.drivings[1].point + Vector3.up * 2f, Vector3.down, out var onRoad, 5f, down));
             Assert.Equal(CircuitLayers.NORMAL, onRoad.collider.gameObject.layer);
+            // The middle lane runs along the centre line's dashes; the wheels meet the asphalt, not the paint.
+            Assert.Equal(d.drivings[1].point.y, onRoad.point.y, 3);
             foreach (var side in new[] { -1f, 1f })
             {
                 var edge = d.drivings[1].point + d.lineRightDirection * (side * (road.halfWidth + 0.5f)) + Vector3.up * 2f;

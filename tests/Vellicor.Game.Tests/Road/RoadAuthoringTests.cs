@@ -132,4 +132,23 @@ public class RoadAuthoringTests : RoadTest
         Assert.Equal(DrivingGuide.RightShort, road.datas[5].drivingGuide);
         Assert.True(road.datas[5].drivingGuideAngle >= 90f);
     }
+
+    [Fact]
+    public void TheDebugLinesShowEachCrossLineItsDirectionsAndItsLaneLinks()
+    {
+        var road = RoadWithMesh(SquarePairs(2, 5f));
+        road.GenData2();
+        road.GenDirections();
+        GizmoDraw.lines.Clear();
+        road.DrawGizmos();
+        // Per line: the line, two arrows of three strokes, two lane links.
+        Assert.Equal(road.count * 9, GizmoDraw.lines.Count);
+        var line = road.datas[0];
+        Assert.Equal(new GizmoLine(line.lineLeft, line.lineRight, new Color(0f, 1f, 0f, 1f)), GizmoDraw.lines[0]);
+        var tip = line.lineLeft + line.lineForwardDirection * 2f;
+        var barb = line.lineLeft + line.lineForwardDirection * 1.5f + Quaternion.Euler(0f, 0f, 45f) * line.lineForwardDirection;
+        Assert.Equal(tip, GizmoDraw.lines[1].from);
+        Assert.Equal(barb, GizmoDraw.lines[1].to);
+        Assert.Equal(new GizmoLine(line.drivings[1].point, line.drivings[2].point, new Color(1f, 0f, 0f, 1f)), GizmoDraw.lines[8]);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class CompiledCircuit
     public CircuitGeometry geometry = null!;
     public CircuitPalette palette = null!;
     public BoxCollider lapLine = null!;
+    public TerrainGrid terrain = null!;
 }
 
 /// <summary>Turns a circuit file into the road's objects: meshes by chunk, road data, start point and lap line.</summary>

@@ -20,11 +20,16 @@ public sealed class CircuitGeometry
     public const float RUNOFF_EDGE = 2f;
     public const float WALL_HEIGHT = 1.1f;
     const float MARK_LIFT = 0.02f;
+    /// <summary>Above the other markings, which it crosses.</summary>
+    const float START_LINE_LIFT = 0.03f;
+    const float START_LINE_SQUARE = 0.5f;
 
     public sealed class Chunk
     {
         public int firstStep;
         public ColouredMesh render = new();
+        /// <summary>Painted lines, drawn but not ridden on: the wheels meet the flat asphalt under them.</summary>
+        public readonly ColouredMesh markings = new();
         public readonly Dictionary<int, ColouredMesh> surfaces = new();
 
         public ColouredMesh Surface(int layer)
@@ -63,6 +68,7 @@ public sealed class CircuitGeometry
             var chunk = new Chunk { firstStep = first };
             for (var i = first; i < Math.Min(n, first + STEPS_PER_CHUNK); i++) BuildStep(chunk, i);
             foreach (var surface in chunk.surfaces) chunk.render.Append(surface.Value);
+            chunk.render.Append(chunk.markings);
             chunks.Add(chunk);
         }
     }
@@ -100,7 +106,8 @@ public sealed class CircuitGeometry
         var j = (i + 1) % layout.samples.Length;
         var w = halfWidth;
         Band(chunk.Surface(CircuitLayers.NORMAL), i, -w, w, -w, w, palette.Asphalt(noise));
-        BuildMarkings(chunk.Surface(CircuitLayers.NORMAL), i);
+        BuildMarkings(chunk.markings, i);
+        if (i == 0) BuildStartLine(chunk.markings);
         var curb = IsCorner(i) || IsCorner(j);
         for (var side = -1; side <= 1; side += 2)
         {
@@ -116,6 +123,23 @@ public sealed class CircuitGeometry
         Band(road, i, -edge - 0.2f, -edge, -edge - 0.2f, -edge, palette.marking, MARK_LIFT);
         Band(road, i, edge, edge + 0.2f, edge, edge + 0.2f, palette.marking, MARK_LIFT);
         if (i % 2 == 0) Band(road, i, -0.08f, 0.08f, -0.08f, 0.08f, palette.marking, MARK_LIFT);
+    }
+
+    /// <summary>Two rows of squares across the road astride line 0, under the gantry, where a lap is counted.</summary>
+    void BuildStartLine(ColouredMesh road)
+    {
+        var s = layout.samples[0];
+        Vector3 P(float across, float along) =>
+            s.position + s.right * across + s.forward * along + new Vector3(0f, START_LINE_LIFT, 0f);
+        var squares = (int)MathF.Round(file.roadWidth / START_LINE_SQUARE);
+        var size = file.roadWidth / squares;
+        for (var k = 0; k < squares; k++)
+        for (var row = 0; row < 2; row++)
+        {
+            float a = -halfWidth + k * size, near = (row - 1) * START_LINE_SQUARE;
+            road.AddQuad(P(a, near), P(a + size, near), P(a, near + START_LINE_SQUARE), P(a + size, near + START_LINE_SQUARE),
+                (k + row) % 2 == 0 ? palette.startLine : palette.marking);
+        }
     }
 
     void BuildCurbBand(Chunk chunk, int i, int side, bool curb)

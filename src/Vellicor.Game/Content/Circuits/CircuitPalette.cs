@@ -14,6 +14,7 @@ public sealed class CircuitPalette
     public Color dirt;
     public Color runoff;
     public Color marking = new(0.94f, 0.94f, 0.92f);
+    public Color startLine = new(0.08f, 0.08f, 0.09f);
     public Color curbRed = new(0.85f, 0.12f, 0.12f);
     public Color curbWhite = new(0.95f, 0.95f, 0.95f);
     public Color wallA;

@@ -73,12 +73,16 @@ public static class CircuitProps
         }
     }
 
-    public static void Building(ColouredMesh m, Vector3 at, float yaw, string landscape, System.Random random)
+    /// <summary>How far a building's corners may lie from its centre.</summary>
+    public const float BUILDING_REACH = 9.3f;
+
+    /// <summary>A house standing on its lowest ground; the slope under it is added to its walls.</summary>
+    public static void Building(ColouredMesh m, Vector3 at, float yaw, string landscape, float slope, System.Random random)
     {
         var rotation = Quaternion.Euler(0f, yaw, 0f);
         var w = 6f + (float)random.NextDouble() * 8f;
         var d = 6f + (float)random.NextDouble() * 6f;
-        var h = 4f + (float)random.NextDouble() * (landscape == Landscape.COAST ? 10f : 5f);
+        var h = slope + 4f + (float)random.NextDouble() * (landscape == Landscape.COAST ? 10f : 5f);
         var wall = landscape switch
         {
             Landscape.COAST => Hex(0xf2f0ea),
@@ -104,8 +108,9 @@ public static class CircuitProps
     /// <summary>The start gantry: two posts outside the road and a chequered beam across it.</summary>
     public static void Gantry(ColouredMesh m, Vector3 centre, Quaternion facing, float span)
     {
+        // The posts reach below the road's height: the ground outside the barriers lies lower.
         for (var p = -1; p <= 1; p += 2)
-            m.AddBox(centre + facing * new Vector3(p * span * 0.5f, 3.5f, 0f), new Vector3(0.6f, 7f, 0.6f), Hex(0x9aa0aa), facing);
+            m.AddBox(centre + facing * new Vector3(p * span * 0.5f, 3f, 0f), new Vector3(0.6f, 8f, 0.6f), Hex(0x9aa0aa), facing);
         var squares = (int)(span / 1f);
         for (var i = 0; i < squares; i++)
         for (var row = 0; row < 2; row++)
@@ -117,10 +122,12 @@ public static class CircuitProps
     public static void Fence(ColouredMesh m, Vector3 a, Vector3 b, Color color)
     {
         var along = b - a;
-        var rotation = Quaternion.LookRotation(new Vector3(along.x, 0f, along.z));
+        var upright = Quaternion.LookRotation(new Vector3(along.x, 0f, along.z));
+        // The rails follow the slope from post to post.
+        var sloped = Quaternion.LookRotation(along);
         var centre = (a + b) * 0.5f;
-        m.AddBox(centre + Vector3.up * 0.9f, new Vector3(0.08f, 0.12f, along.magnitude), color, rotation);
-        m.AddBox(centre + Vector3.up * 0.5f, new Vector3(0.08f, 0.12f, along.magnitude), color, rotation);
-        m.AddBox(a + Vector3.up * 0.6f, new Vector3(0.15f, 1.2f, 0.15f), color * 0.8f, rotation);
+        m.AddBox(centre + Vector3.up * 0.9f, new Vector3(0.08f, 0.12f, along.magnitude), color, sloped);
+        m.AddBox(centre + Vector3.up * 0.5f, new Vector3(0.08f, 0.12f, along.magnitude), color, sloped);
+        m.AddBox(a + Vector3.up * 0.6f, new Vector3(0.15f, 1.2f, 0.15f), color * 0.8f, upright);
     }
 }

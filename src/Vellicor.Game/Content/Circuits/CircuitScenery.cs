@@ -4,6 +4,7 @@ public static partial class CircuitCompiler
 {
     public const float SCENERY_CELL = 150f;
     public static readonly float[] SCENERY_LEVELS = [260f, 800f, 100_000f];
+    const float MAX_BUILDING_SLOPE = 2.5f;
 
     /// <summary>Everything placed in one square of the landscape, drawn as one detail-levelled root object.</summary>
     sealed class Cell
@@ -19,7 +20,7 @@ public static partial class CircuitCompiler
     {
         var proximity = new RoadProximity(circuit.layout.samples);
         BuildAtmosphere(circuit);
-        CircuitTerrain.Build(circuit, proximity);
+        circuit.terrain = CircuitTerrain.Build(circuit, proximity);
         var cells = new Dictionary<(int, int), Cell>();
         Cell CellAt(Vector3 p)
         {
@@ -62,9 +63,11 @@ public static partial class CircuitCompiler
         bool Clear(Vector3 p, float margin)
         {
             var d = proximity.Nearest(p.x, p.z, out var nearest);
-            return nearest < 0 || d > Limit(nearest) + margin;
+            return (nearest < 0 || d > Limit(nearest) + margin) && !OnStandGround(circuit, p);
         }
-        Vector3 Ground(Vector3 p, int i) => new(p.x, samples[i].position.y - 0.6f, p.z);
+        var terrain = circuit.terrain;
+        // Sunk a little so that a trunk or a rock on a slope has no gap beneath its uphill side.
+        Vector3 Ground(Vector3 p, float sink) => new(p.x, terrain.HeightAt(p.x, p.z) - sink, p.z);
         for (var i = 0; i < samples.Length; i += 2)
         {
             var s = samples[i];
@@ -73,27 +76,48 @@ public static partial class CircuitCompiler
                 var limit = side < 0 ? -g.leftLimit[i] : g.rightLimit[i];
                 if (file.scenery.fences && s.turn == 0 && i + 2 < samples.Length && samples[i + 2].turn == 0)
                 {
-                    var a = s.position + s.right * (side * (limit + 2.5f));
-                    var b = samples[i + 2].position + samples[i + 2].right * (side * (limit + 2.5f));
+                    var a = Ground(s.position + s.right * (side * (limit + 2.5f)), 0f);
+                    var b = Ground(samples[i + 2].position + samples[i + 2].right * (side * (limit + 2.5f)), 0f);
                     if (Clear(a, 1.5f)) CircuitProps.Fence(cellAt(a).near, a, b, new Color(0.55f, 0.42f, 0.3f));
                 }
                 if (random.NextDouble() < 0.45 * file.scenery.trees)
-                    AddInstance(cellAt, Ground(s.position + s.right * (side * (limit + 5f + 70f * (float)random.NextDouble())), i), plant,
-                        random, Clear);
+                    AddInstance(cellAt, Ground(s.position + s.right * (side * (limit + 5f + 70f * (float)random.NextDouble())), 0.3f),
+                        plant, random, Clear);
                 if (random.NextDouble() < 0.2 * file.scenery.rocks)
-                    AddInstance(cellAt, Ground(s.position + s.right * (side * (limit + 4f + 50f * (float)random.NextDouble())), i),
+                    AddInstance(cellAt, Ground(s.position + s.right * (side * (limit + 4f + 50f * (float)random.NextDouble())), 0.4f),
                         CircuitProps.ROCK, random, Clear);
                 if (i % 10 == 0 && random.NextDouble() < 0.5 * file.scenery.buildings)
                 {
-                    var at = Ground(s.position + s.right * (side * (limit + 28f + 60f * (float)random.NextDouble())), i);
+                    var at = s.position + s.right * (side * (limit + 28f + 60f * (float)random.NextDouble()));
                     if (!Clear(at, 20f)) continue;
                     var yaw = Mathf.Atan2(s.forward.x, s.forward.z) * Mathf.Rad2Deg;
+                    var (low, high) = GroundSpan(terrain, at, CircuitProps.BUILDING_REACH);
+                    // A house on a steep slope would stand on a tower of wall.
+                    if (high - low > MAX_BUILDING_SLOPE) continue;
                     var cell = cellAt(at);
-                    CircuitProps.Building(cell.near, at, yaw, file.landscape, random);
-                    CircuitProps.Building(cell.far, at, yaw, file.landscape, new System.Random(i));
+                    at.y = low;
+                    // Both detail levels draw the same house.
+                    var look = random.Next();
+                    CircuitProps.Building(cell.near, at, yaw, file.landscape, high - low, new System.Random(look));
+                    CircuitProps.Building(cell.far, at, yaw, file.landscape, high - low, new System.Random(look));
                 }
             }
         }
+    }
+
+    /// <summary>The lowest and highest ground within the reach of a point, on its centre and a ring around it.</summary>
+    static (float low, float high) GroundSpan(TerrainGrid terrain, Vector3 at, float reach)
+    {
+        var low = terrain.HeightAt(at.x, at.z);
+        var high = low;
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * MathF.PI / 4f;
+            var h = terrain.HeightAt(at.x + MathF.Sin(angle) * reach, at.z + MathF.Cos(angle) * reach);
+            low = MathF.Min(low, h);
+            high = MathF.Max(high, h);
+        }
+        return (low, high);
     }
 
     static void AddInstance(Func<Vector3, Cell> cellAt, Vector3 at, string kind, System.Random random, Func<Vector3, float, bool> clear)
@@ -116,13 +140,36 @@ public static partial class CircuitCompiler
         foreach (var mesh in new[] { cellAt(centre).near, cellAt(centre).far }) CircuitProps.Gantry(mesh, centre, facing, span);
         for (var k = 0; k < circuit.layout.file.scenery.stands; k++)
         {
-            var along = -12f - 22f * k;
-            var at = centre + line.lineForwardDirection * along + line.lineRightDirection * (circuit.geometry.rightLimit[0] + 3f);
-            var toRoad = Quaternion.LookRotation(line.lineRightDirection) * Quaternion.Euler(0f, 90f, 0f);
+            var at = centre + line.lineForwardDirection * StandAlong(k)
+                     + line.lineRightDirection * (circuit.geometry.rightLimit[0] + STAND_OFFSET);
+            // Seats run along the road and step up away from it, the front row facing the racers.
+            var awayFromRoad = Quaternion.LookRotation(line.lineRightDirection);
+            at.y = GroundSpan(circuit.terrain, at, STAND_LENGTH * 0.5f).low;
             var cell = cellAt(at);
-            CircuitProps.Stand(cell.near, at - Vector3.up * 0.6f, toRoad, 18f);
-            CircuitProps.Stand(cell.far, at - Vector3.up * 0.6f, toRoad, 18f);
+            CircuitProps.Stand(cell.near, at, awayFromRoad, STAND_LENGTH);
+            CircuitProps.Stand(cell.far, at, awayFromRoad, STAND_LENGTH);
         }
+    }
+
+    const float STAND_LENGTH = 18f;
+    const float STAND_OFFSET = 4f;
+    /// <summary>From the front row to the back of the roof, with room for a tree's crown.</summary>
+    const float STAND_GROUND = 12f;
+
+    /// <summary>Where stand k stands along the start straight, from line 0.</summary>
+    static float StandAlong(int k) => -12f - 22f * k;
+
+    /// <summary>Whether a point lies on the grandstands' ground beside the start straight.</summary>
+    public static bool OnStandGround(CompiledCircuit circuit, Vector3 p)
+    {
+        var stands = circuit.layout.file.scenery.stands;
+        if (stands == 0) return false;
+        var line = circuit.roadData.datas[0];
+        var d = p - (line.lineLeft + line.lineRight) * 0.5f;
+        var along = Vector3.Dot(d, line.lineForwardDirection);
+        var across = Vector3.Dot(d, line.lineRightDirection) - circuit.geometry.rightLimit[0];
+        return along < StandAlong(0) + STAND_LENGTH * 0.5f + 4f && along > StandAlong(stands - 1) - STAND_LENGTH * 0.5f - 4f
+               && across > 0f && across < STAND_OFFSET + STAND_GROUND;
     }
 
     static void BuildCell(CompiledCircuit circuit, Cell cell)

@@ -6,11 +6,12 @@ public static class CircuitTerrain
     public const float CELL = 16f;
     public const int CELLS_PER_TILE = 16;
     public const float MARGIN = 420f;
-    const float FLAT_ZONE = 26f;
+    const float FLAT_ZONE = 34f;
     const float BLEND = 70f;
     const float SINK = 0.6f;
 
-    public static void Build(CompiledCircuit circuit, RoadProximity proximity)
+    /// <summary>Builds the ground's tiles and returns its heights, for standing the scenery on it.</summary>
+    public static TerrainGrid Build(CompiledCircuit circuit, RoadProximity proximity)
     {
         var samples = circuit.layout.samples;
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
@@ -26,10 +27,10 @@ public static class CircuitTerrain
         var nx = (int)MathF.Ceiling((maxX + MARGIN - originX) / CELL);
         var nz = (int)MathF.Ceiling((maxZ + MARGIN - originZ) / CELL);
         var file = circuit.layout.file;
-        var heights = new float[nx + 1, nz + 1];
+        var grid = new TerrainGrid(originX, originZ, CELL, nx, nz);
         for (var i = 0; i <= nx; i++)
         for (var j = 0; j <= nz; j++)
-            heights[i, j] = Height(file, originX + i * CELL, originZ + j * CELL, samples, proximity);
+            grid.heights[i, j] = Height(file, originX + i * CELL, originZ + j * CELL, samples, proximity);
 
         var parent = new GameObject("Terrain");
         parent.transform.SetParent(circuit.root.transform, false);
@@ -41,11 +42,10 @@ public static class CircuitTerrain
             for (var i = ti; i < Math.Min(nx, ti + CELLS_PER_TILE); i++)
             for (var j = tj; j < Math.Min(nz, tj + CELLS_PER_TILE); j++)
             {
-                Vector3 P(int a, int b) => new(originX + a * CELL, heights[a, b], originZ + b * CELL);
-                var p00 = P(i, j);
-                var p10 = P(i + 1, j);
-                var p01 = P(i, j + 1);
-                var p11 = P(i + 1, j + 1);
+                var p00 = grid.Corner(i, j);
+                var p10 = grid.Corner(i + 1, j);
+                var p01 = grid.Corner(i, j + 1);
+                var p11 = grid.Corner(i + 1, j + 1);
                 mesh.AddTriangle(p00, p01, p10, Ground(circuit.palette, file.landscape, p00, p01, p10, random));
                 mesh.AddTriangle(p10, p01, p11, Ground(circuit.palette, file.landscape, p10, p01, p11, random));
             }
@@ -54,6 +54,7 @@ public static class CircuitTerrain
             tile.AddComponent<MeshFilter>().sharedMesh = mesh.Build("Terrain");
             tile.AddComponent<MeshRenderer>().sharedMaterial = CircuitCompiler.WorldMaterial();
         }
+        return grid;
     }
 
     static float Relief(string landscape) => landscape switch
@@ -83,5 +84,38 @@ public static class CircuitTerrain
         var shade = 0.92f + 0.1f * (float)random.NextDouble();
         var rise = landscape == Landscape.MOUNTAIN ? Mathf.Clamp01((height - 52f) / 10f) : Mathf.Clamp01(height / 25f) * 0.6f;
         return Color.Lerp(palette.ground, palette.groundHigh, rise) * shade;
+    }
+}
+
+/// <summary>The ground's corner heights on a square grid, read back as the drawn triangles lie.</summary>
+public sealed class TerrainGrid
+{
+    public readonly float originX, originZ, cell;
+    public readonly int cellsX, cellsZ;
+    public readonly float[,] heights;
+
+    public TerrainGrid(float originX, float originZ, float cell, int cellsX, int cellsZ)
+    {
+        this.originX = originX;
+        this.originZ = originZ;
+        this.cell = cell;
+        this.cellsX = cellsX;
+        this.cellsZ = cellsZ;
+        heights = new float[cellsX + 1, cellsZ + 1];
+    }
+
+    public Vector3 Corner(int i, int j) => new(originX + i * cell, heights[i, j], originZ + j * cell);
+
+    /// <summary>The height of the ground under a point; each cell is split from its (0, 1) to its (1, 0) corner.</summary>
+    public float HeightAt(float x, float z)
+    {
+        var gx = Math.Clamp((x - originX) / cell, 0f, cellsX);
+        var gz = Math.Clamp((z - originZ) / cell, 0f, cellsZ);
+        int i = Math.Min((int)gx, cellsX - 1), j = Math.Min((int)gz, cellsZ - 1);
+        float fx = gx - i, fz = gz - j;
+        if (fx + fz <= 1f)
+            return heights[i, j] + fx * (heights[i + 1, j] - heights[i, j]) + fz * (heights[i, j + 1] - heights[i, j]);
+        return heights[i + 1, j + 1] + (1f - fx) * (heights[i, j + 1] - heights[i + 1, j + 1])
+               + (1f - fz) * (heights[i + 1, j] - heights[i + 1, j + 1]);
     }
 }

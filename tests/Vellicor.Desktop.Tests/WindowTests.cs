@@ -10,8 +10,8 @@ public class WindowTests
         Display.Require();
         using var game = GameProcess.Start();
         Assert.True(game.WaitForLine("Vellicor started", TimeSpan.FromSeconds(30)), string.Join("\n", game.lines));
-        // Let it run for well over 120 frames at 60 per second.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // Twice the time 120 frames take at 60 per second, so a busy machine still gets there.
+        Thread.Sleep(TimeSpan.FromSeconds(6));
         game.RequestClose();
         var code = game.WaitForExit(TimeSpan.FromSeconds(20));
         Assert.Equal(0, code);

@@ -15,7 +15,7 @@ internal sealed class SamplePanel
     internal static UIAtlas Atlas() => UIAtlas.Build("Sample", [
         new UIAtlasImage("White", 4, 4, Solid(4, 4), Vector4.zero),
         new UIAtlasImage("Frame - Round Rectangle (32)", 32, 32, RoundRect(32, 32, 8), new Vector4(10, 10, 10, 10)),
-        new UIAtlasImage("Dot", 16, 16, RoundRect(16, 16, 8), Vector4.zero),
+        new UIAtlasImage("Dot", 32, 32, RoundRect(32, 32, 16), Vector4.zero),
     ]);
 
     static Color32[] Solid(int w, int h)
@@ -110,9 +110,9 @@ internal sealed class SamplePanel
         track.type = UISpriteType.Sliced;
         track.depth = 1;
         var slider = track.gameObject.AddComponent<UISlider>();
-        var fill = Sprite(track, atlas, "White", 300, 16, Vector3.zero, orange);
-        fill.type = UISpriteType.Filled;
-        fill.fillDirection = UIFillDirection.Horizontal;
+        // A sliced fill keeps the track's rounded ends; the bar shortens it rather than cutting it.
+        var fill = Sprite(track, atlas, "Frame - Round Rectangle (32)", 300, 16, Vector3.zero, orange);
+        fill.type = UISpriteType.Sliced;
         fill.depth = 2;
         slider.backgroundWidget = track;
         slider.foregroundWidget = fill;

@@ -28,6 +28,7 @@ public class UILabel : UIWidget
     [NonSerialized] bool processing;
     [NonSerialized] int printedFontSize;
     [NonSerialized] Vector2 printed;
+    [NonSerialized] float density = 1f;
 
     public string text
     {
@@ -92,7 +93,21 @@ public class UILabel : UIWidget
 
     public UIFontAtlas atlas => activeFont.GetAtlas(style, printedFontSize > 0 ? printedFontSize : size);
 
-    public override UIBitmap? bitmap => activeFont.GetAtlas(style, Math.Max(1, finalFontSize)).bitmap;
+    public override UIBitmap? bitmap => DrawingAtlas(Math.Max(1, finalFontSize)).bitmap;
+
+    /// <summary>Glyphs are drawn from a page rasterized at the size the text covers on screen, so a UI scaled up to a
+    /// large window stays sharp; the layout keeps measuring in UI pixels. Quarter steps keep the pages few.</summary>
+    internal override void PrepareDraw(float pixelsPerUnit)
+    {
+        var d = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? MathF.Ceiling(pixelsPerUnit * 4f - 0.01f) / 4f : 1f;
+        d = Math.Clamp(d, 0.25f, 8f);
+        if (d == density) return;
+        density = d;
+        geometryDirty = true;
+    }
+
+    UIFontAtlas DrawingAtlas(int designSize) =>
+        activeFont.GetAtlas(style, density == 1f ? designSize : (int)MathF.Round(designSize * density));
 
     public override void MarkAsChanged()
     {
@@ -198,8 +213,10 @@ public class UILabel : UIWidget
     {
         ProcessText();
         var a = activeFont.GetAtlas(style, printedFontSize);
+        var d = DrawingAtlas(printedFontSize);
+        if (!ReferenceEquals(d, a)) layout.RequestGlyphs(d);
         scratch.Clear();
-        FillGlyphs(scratch, a);
+        FillGlyphs(scratch, a, d);
         if (effect != UILabelEffect.None)
         {
             Color32 ec = outlineColor;
@@ -222,8 +239,11 @@ public class UILabel : UIWidget
         g.Append(scratch, 0f, 0f, null);
     }
 
-    void FillGlyphs(UIGeometry g, UIFontAtlas a)
+    /// <summary>Lines are placed in UI pixels by the layout atlas a; glyphs come from the drawing atlas d, stepped in
+    /// its own whole pixels so they stay crisp.</summary>
+    void FillGlyphs(UIGeometry g, UIFontAtlas a, UIFontAtlas d)
     {
+        var scale = d.size / (float)a.size;
         var r = localRect;
         var p = pivotOffset;
         var blockHeight = UITextLayout.BlockHeight(layout.lineCount, a.size, gapY);
@@ -236,13 +256,13 @@ public class UILabel : UIWidget
             UITextAlignment.Right => 1f,
             _ => p.x,
         };
-        float W = a.bitmap.width, H = a.bitmap.height;
+        float W = d.bitmap.width, H = d.bitmap.height;
         var shown = 0;
         var white = new Color32(255, 255, 255, 255);
         for (var line = 0; line < layout.lineCount; line++)
         {
-            var lineTop = top - line * (a.size + gapY);
-            var x = MathF.Round(r.x + (r.z - r.x - layout.lineWidth[line]) * horizontal);
+            var lineTop = MathF.Round((top - line * (a.size + gapY)) * scale);
+            var x = MathF.Round((r.x + (r.z - r.x - layout.lineWidth[line]) * horizontal) * scale);
             var end = layout.lineEnd[line];
             for (var k = layout.lineStart[line]; k <= end; k++)
             {
@@ -266,16 +286,16 @@ public class UILabel : UIWidget
                 if (cp == '\n') continue;
                 if (visible >= 0 && shown >= visible) return;
                 shown++;
-                if (!a.TryGetGlyph(cp, out var glyph)) continue;
+                if (!d.TryGetGlyph(cp, out var glyph)) continue;
                 if (glyph.width > 0 && glyph.height > 0)
                 {
-                    var gx = x + glyph.offsetX;
+                    var gx = MathF.Round(x) + glyph.offsetX;
                     var gy = lineTop - glyph.offsetY;
-                    g.AddQuad(gx, gy - glyph.height, gx + glyph.width, gy,
+                    g.AddQuad(gx / scale, (gy - glyph.height) / scale, (gx + glyph.width) / scale, gy / scale,
                         new Vector2(glyph.x / W, (glyph.y + glyph.height) / H),
                         new Vector2((glyph.x + glyph.width) / W, glyph.y / H), c, tint);
                 }
-                x += glyph.advance + gapX;
+                x += glyph.advance + gapX * scale;
             }
         }
     }

@@ -138,11 +138,13 @@ public static class UIRenderer
         var clipPanel = ClipPanelOf(panel, out var clip);
         var layer = panel.gameObject.layer;
         var root = panel.GetComponentInParent<UIRoot>(true);
+        var pixelsPerUnit = root != null ? root!.pixelScale : 1f;
         for (var i = 0; i < widgets.Count; i++)
         {
             var w = widgets[i];
             w.drawIndex = drawn.Count;
             drawn.Add(w);
+            w.PrepareDraw(pixelsPerUnit);
             w.RebuildIfDirty();
             var bitmap = w.bitmap;
             if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f || w.hiddenMaskGraphic) continue;

@@ -163,4 +163,27 @@ public class UITextTests : UITest
         Assert.Equal(new Color32(0, 0, 0, 255), v[0].color);
         Assert.Equal(new Color32(255, 255, 255, 255), v[16].color);
     }
+
+    [Theory]
+    [InlineData(1280f, 720f, 20)]
+    [InlineData(1920f, 1080f, 30)]
+    [InlineData(2560f, 1440f, 40)]
+    public void GlyphsComeFromAPageAtTheSizeTheyCoverOnScreen(float screenWidth, float screenHeight, int pageSize)
+    {
+        UIRoot.screenSource = () => new Vector2(screenWidth, screenHeight);
+        try
+        {
+            var label = Add<UILabel>(Root(), "l");
+            label.fontSize = 20;
+            label.overflowMethod = UILabelOverflow.ResizeFreely;
+            label.text = "ab";
+            UIRenderer.Rebuild();
+            Assert.Same(label.activeFont.GetAtlas(UIFontStyle.Normal, pageSize).bitmap, label.bitmap);
+            Assert.Equal(20, label.width);
+            var v = UIRenderer.drawList.vertices;
+            Assert.Equal(new Vector3(-10f, -10f, 0f), v[0].position);
+            Assert.Equal(new Vector3(10f, 10f, 0f), v[6].position);
+        }
+        finally { UIRoot.screenSource = null; }
+    }
 }

@@ -263,6 +263,9 @@ public class UIEventTests : UITest
         pointers.typedText = "";
         Assert.Equal(new[] { "abcx" }, submitted);
         Assert.False(input.isSelected);
+        input.value = "";
+        input.defaultText = "Nom";
+        Assert.Equal("Nom", input.label.text);
     }
 
     [Fact]

@@ -167,6 +167,9 @@ public class UIEventTests : UITest
         slider.value = 0.25f;
         Assert.Equal(new[] { 0.25f }, seen);
         Assert.Equal(new Vector4(0f, 0f, 0.25f, 1f), fill.drawRegion);
+        slider.value = float.NaN;
+        slider.value = float.NaN;
+        Assert.Equal(new[] { 0.25f, 0f }, seen);
         pointers.Set(new UIPointer(0, Screen(50f, 0f), UITouchPhase.Began));
         host.Step();
         Assert.Equal(0.75f, slider.value, 3);

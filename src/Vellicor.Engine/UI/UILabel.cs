@@ -158,11 +158,18 @@ public class UILabel : UIWidget
             }
             case UILabelOverflow.ShrinkContent:
             {
+                // The largest size that fits, found by halving so that few sizes get a font page of their own.
                 var s = fontSizeNow;
-                for (; s > 1; s--)
+                if (!Fits(s, w, h))
                 {
-                    Prepare(s, maxLines == 1 ? float.MaxValue : w);
-                    if (layout.maxLineWidth <= w && Block(s) <= h && (maxLines == 0 || layout.lineCount <= maxLines)) break;
+                    int lo = 1, hi = s - 1;
+                    while (lo < hi)
+                    {
+                        var mid = (lo + hi + 1) / 2;
+                        if (Fits(mid, w, h)) lo = mid;
+                        else hi = mid - 1;
+                    }
+                    s = lo;
                 }
                 fontSizeNow = s;
                 var a = Prepare(s, maxLines == 1 ? float.MaxValue : w);
@@ -178,6 +185,12 @@ public class UILabel : UIWidget
         }
         printedFontSize = fontSizeNow;
         printed = new Vector2(layout.maxLineWidth, Block(fontSizeNow));
+    }
+
+    bool Fits(int s, float w, float h)
+    {
+        Prepare(s, maxLines == 1 ? float.MaxValue : w);
+        return layout.maxLineWidth <= w && Block(s) <= h && (maxLines == 0 || layout.lineCount <= maxLines);
     }
 
     UIFontAtlas Prepare(int s, float wrapWidth)

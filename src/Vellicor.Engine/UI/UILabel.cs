@@ -270,7 +270,6 @@ public class UILabel : UIWidget
             _ => p.x,
         };
         float W = d.bitmap.width, H = d.bitmap.height;
-        var shown = 0;
         var white = new Color32(255, 255, 255, 255);
         for (var line = 0; line < layout.lineCount; line++)
         {
@@ -297,8 +296,8 @@ public class UILabel : UIWidget
                     c = tint ? white : layout.colors[k];
                 }
                 if (cp == '\n') continue;
-                if (visible >= 0 && shown >= visible) return;
-                shown++;
+                // Counted over the text as typed, line breaks and wrapped-away spaces included.
+                if (visible >= 0 && k >= visible) return;
                 if (!d.TryGetGlyph(cp, out var glyph)) continue;
                 if (glyph.width > 0 && glyph.height > 0)
                 {

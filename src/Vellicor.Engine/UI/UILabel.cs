@@ -29,6 +29,8 @@ public class UILabel : UIWidget
     [NonSerialized] int printedFontSize;
     [NonSerialized] Vector2 printed;
     [NonSerialized] float density = 1f;
+    [NonSerialized] UIFontAtlas? drawnFrom;
+    [NonSerialized] int drawnVersion;
 
     public string text
     {
@@ -101,9 +103,13 @@ public class UILabel : UIWidget
     {
         var d = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? MathF.Ceiling(pixelsPerUnit * 4f - 0.01f) / 4f : 1f;
         d = Math.Clamp(d, 0.25f, 8f);
-        if (d == density) return;
-        density = d;
-        geometryDirty = true;
+        if (d != density)
+        {
+            density = d;
+            geometryDirty = true;
+        }
+        // Another label's new characters repack the page this one's glyphs were taken from.
+        if (drawnFrom is not null && drawnFrom.bitmap.version != drawnVersion) geometryDirty = true;
     }
 
     UIFontAtlas DrawingAtlas(int designSize) =>
@@ -228,6 +234,8 @@ public class UILabel : UIWidget
         var a = activeFont.GetAtlas(style, printedFontSize);
         var d = DrawingAtlas(printedFontSize);
         if (!ReferenceEquals(d, a)) layout.RequestGlyphs(d);
+        drawnFrom = d;
+        drawnVersion = d.bitmap.version;
         scratch.Clear();
         FillGlyphs(scratch, a, d);
         if (effect != UILabelEffect.None)

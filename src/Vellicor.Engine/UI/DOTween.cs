@@ -17,6 +17,8 @@ public static class DOTween
     static readonly Func<Vector2, Vector2, float, Vector2> lerpVector2 = static (a, b, t) => a + (b - a) * t;
     static readonly Func<Vector3, Vector3, float, Vector3> lerpVector3 = static (a, b, t) => a + (b - a) * t;
     static readonly Func<Color, Color, float, Color> lerpColor = static (a, b, t) => Color.LerpUnclamped(a, b, t);
+    static readonly Func<Vector3, Vector3, float, Vector3> lerpAngles = static (a, b, t) => new Vector3(
+        a.x + Mathf.DeltaAngle(a.x, b.x) * t, a.y + Mathf.DeltaAngle(a.y, b.y) * t, a.z + Mathf.DeltaAngle(a.z, b.z) * t);
     static readonly Func<int, int, float, int> lerpInt = static (a, b, t) => (int)MathF.Round(a + (b - a) * t);
 
     public static Tweener<float> To(DOGetter<float> getter, DOSetter<float> setter, float end, float duration) =>
@@ -33,6 +35,10 @@ public static class DOTween
 
     public static Tweener<int> To(DOGetter<int> getter, DOSetter<int> setter, int end, float duration) =>
         Start(new Tweener<int>(getter, setter, end, duration, lerpInt));
+
+    /// <summary>Euler angles in degrees, each turning the short way round.</summary>
+    internal static Tweener<Vector3> ToAngles(DOGetter<Vector3> getter, DOSetter<Vector3> setter, Vector3 end, float duration) =>
+        Start(new Tweener<Vector3>(getter, setter, end, duration, lerpAngles));
 
     static T Start<T>(T tween) where T : Tween
     {
@@ -173,18 +179,13 @@ public static class DOTweenExtensions
         DOTween.To(() => t.localPosition.y, v => { var p = t.localPosition; p.y = v; t.localPosition = p; }, end, duration)
             .SetTarget(t);
 
-    /// <summary>Turns to Euler angles (degrees), each angle interpolated on its own.</summary>
-    public static Tween DORotate(this Transform t, Vector3 endEuler, float duration)
-    {
-        var current = t.eulerAngles;
-        return DOTween.To(() => current, v => { current = v; t.eulerAngles = v; }, endEuler, duration).SetTarget(t);
-    }
+    /// <summary>Turns to Euler angles (degrees) from where the transform stands when the tween starts, each angle the
+    /// short way round.</summary>
+    public static Tween DORotate(this Transform t, Vector3 endEuler, float duration) =>
+        DOTween.ToAngles(() => t.eulerAngles, v => t.eulerAngles = v, endEuler, duration).SetTarget(t);
 
-    public static Tween DOLocalRotate(this Transform t, Vector3 endEuler, float duration)
-    {
-        var current = t.localEulerAngles;
-        return DOTween.To(() => current, v => { current = v; t.localEulerAngles = v; }, endEuler, duration).SetTarget(t);
-    }
+    public static Tween DOLocalRotate(this Transform t, Vector3 endEuler, float duration) =>
+        DOTween.ToAngles(() => t.localEulerAngles, v => t.localEulerAngles = v, endEuler, duration).SetTarget(t);
 
     /// <summary>Counts the label's number from one value to another, grouped with the invariant culture ("1,234").</summary>
     public static Tween DOCounter(this UILabel label, int from, int to, float duration, bool groupDigits = true)

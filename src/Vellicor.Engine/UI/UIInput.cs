@@ -4,7 +4,7 @@ namespace Vellicor.Engine;
 public class UIInput : Behaviour, IUIEventHandler, IUIUpdatable
 {
     public UILabel? label;
-    public string defaultText = "";
+    string emptyText = "";
     public int characterLimit;
     public List<EventDelegate> onSubmit = new();
     public List<EventDelegate> onChange = new();
@@ -13,6 +13,19 @@ public class UIInput : Behaviour, IUIEventHandler, IUIUpdatable
     [NonSerialized] UILabel? shownOn;
 
     public static UIInput? current { get; private set; }
+
+    /// <summary>Shown while the field is empty and not being typed in; a language change may set it at any time.</summary>
+    public string defaultText
+    {
+        get => emptyText;
+        set
+        {
+            var v = value ?? "";
+            if (v == emptyText) return;
+            emptyText = v;
+            Show();
+        }
+    }
 
     public bool isSelected => UIEvents.selectedObject == gameObject;
 
@@ -44,7 +57,7 @@ public class UIInput : Behaviour, IUIEventHandler, IUIUpdatable
     {
         shownOn = label;
         if (label == null) return;
-        label!.text = inputValue.Length == 0 && !isSelected ? defaultText : isSelected ? inputValue + "|" : inputValue;
+        label!.text = inputValue.Length == 0 && !isSelected ? emptyText : isSelected ? inputValue + "|" : inputValue;
     }
 
     public void Submit()

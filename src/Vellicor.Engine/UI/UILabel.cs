@@ -28,6 +28,9 @@ public class UILabel : UIWidget
     [NonSerialized] bool processing;
     [NonSerialized] int printedFontSize;
     [NonSerialized] Vector2 printed;
+    [NonSerialized] float density = 1f;
+    [NonSerialized] UIFontAtlas? drawnFrom;
+    [NonSerialized] int drawnVersion;
 
     public string text
     {
@@ -92,7 +95,25 @@ public class UILabel : UIWidget
 
     public UIFontAtlas atlas => activeFont.GetAtlas(style, printedFontSize > 0 ? printedFontSize : size);
 
-    public override UIBitmap? bitmap => activeFont.GetAtlas(style, Math.Max(1, finalFontSize)).bitmap;
+    public override UIBitmap? bitmap => DrawingAtlas(Math.Max(1, finalFontSize)).bitmap;
+
+    /// <summary>Glyphs are drawn from a page rasterized at the size the text covers on screen, so a UI scaled up to a
+    /// large window stays sharp; the layout keeps measuring in UI pixels. Quarter steps keep the pages few.</summary>
+    internal override void PrepareDraw(float pixelsPerUnit)
+    {
+        var d = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? MathF.Ceiling(pixelsPerUnit * 4f - 0.01f) / 4f : 1f;
+        d = Math.Clamp(d, 0.25f, 8f);
+        if (d != density)
+        {
+            density = d;
+            geometryDirty = true;
+        }
+        // Another label's new characters repack the page this one's glyphs were taken from.
+        if (drawnFrom is not null && drawnFrom.bitmap.version != drawnVersion) geometryDirty = true;
+    }
+
+    UIFontAtlas DrawingAtlas(int designSize) =>
+        activeFont.GetAtlas(style, density == 1f ? designSize : (int)MathF.Round(designSize * density));
 
     public override void MarkAsChanged()
     {
@@ -143,11 +164,18 @@ public class UILabel : UIWidget
             }
             case UILabelOverflow.ShrinkContent:
             {
+                // The largest size that fits, found by halving so that few sizes get a font page of their own.
                 var s = fontSizeNow;
-                for (; s > 1; s--)
+                if (!Fits(s, w, h))
                 {
-                    Prepare(s, maxLines == 1 ? float.MaxValue : w);
-                    if (layout.maxLineWidth <= w && Block(s) <= h && (maxLines == 0 || layout.lineCount <= maxLines)) break;
+                    int lo = 1, hi = s - 1;
+                    while (lo < hi)
+                    {
+                        var mid = (lo + hi + 1) / 2;
+                        if (Fits(mid, w, h)) lo = mid;
+                        else hi = mid - 1;
+                    }
+                    s = lo;
                 }
                 fontSizeNow = s;
                 var a = Prepare(s, maxLines == 1 ? float.MaxValue : w);
@@ -163,6 +191,12 @@ public class UILabel : UIWidget
         }
         printedFontSize = fontSizeNow;
         printed = new Vector2(layout.maxLineWidth, Block(fontSizeNow));
+    }
+
+    bool Fits(int s, float w, float h)
+    {
+        Prepare(s, maxLines == 1 ? float.MaxValue : w);
+        return layout.maxLineWidth <= w && Block(s) <= h && (maxLines == 0 || layout.lineCount <= maxLines);
     }
 
     UIFontAtlas Prepare(int s, float wrapWidth)
@@ -198,8 +232,12 @@ public class UILabel : UIWidget
     {
         ProcessText();
         var a = activeFont.GetAtlas(style, printedFontSize);
+        var d = DrawingAtlas(printedFontSize);
+        if (!ReferenceEquals(d, a)) layout.RequestGlyphs(d);
+        drawnFrom = d;
+        drawnVersion = d.bitmap.version;
         scratch.Clear();
-        FillGlyphs(scratch, a);
+        FillGlyphs(scratch, a, d);
         if (effect != UILabelEffect.None)
         {
             Color32 ec = outlineColor;
@@ -222,8 +260,11 @@ public class UILabel : UIWidget
         g.Append(scratch, 0f, 0f, null);
     }
 
-    void FillGlyphs(UIGeometry g, UIFontAtlas a)
+    /// <summary>Lines are placed in UI pixels by the layout atlas a; glyphs come from the drawing atlas d, stepped in
+    /// its own whole pixels so they stay crisp.</summary>
+    void FillGlyphs(UIGeometry g, UIFontAtlas a, UIFontAtlas d)
     {
+        var scale = d.size / (float)a.size;
         var r = localRect;
         var p = pivotOffset;
         var blockHeight = UITextLayout.BlockHeight(layout.lineCount, a.size, gapY);
@@ -236,13 +277,12 @@ public class UILabel : UIWidget
             UITextAlignment.Right => 1f,
             _ => p.x,
         };
-        float W = a.bitmap.width, H = a.bitmap.height;
-        var shown = 0;
+        float W = d.bitmap.width, H = d.bitmap.height;
         var white = new Color32(255, 255, 255, 255);
         for (var line = 0; line < layout.lineCount; line++)
         {
-            var lineTop = top - line * (a.size + gapY);
-            var x = MathF.Round(r.x + (r.z - r.x - layout.lineWidth[line]) * horizontal);
+            var lineTop = MathF.Round((top - line * (a.size + gapY)) * scale);
+            var x = MathF.Round((r.x + (r.z - r.x - layout.lineWidth[line]) * horizontal) * scale);
             var end = layout.lineEnd[line];
             for (var k = layout.lineStart[line]; k <= end; k++)
             {
@@ -264,18 +304,18 @@ public class UILabel : UIWidget
                     c = tint ? white : layout.colors[k];
                 }
                 if (cp == '\n') continue;
-                if (visible >= 0 && shown >= visible) return;
-                shown++;
-                if (!a.TryGetGlyph(cp, out var glyph)) continue;
+                // Counted over the text as typed, line breaks and wrapped-away spaces included.
+                if (visible >= 0 && k >= visible) return;
+                if (!d.TryGetGlyph(cp, out var glyph)) continue;
                 if (glyph.width > 0 && glyph.height > 0)
                 {
-                    var gx = x + glyph.offsetX;
+                    var gx = MathF.Round(x) + glyph.offsetX;
                     var gy = lineTop - glyph.offsetY;
-                    g.AddQuad(gx, gy - glyph.height, gx + glyph.width, gy,
+                    g.AddQuad(gx / scale, (gy - glyph.height) / scale, (gx + glyph.width) / scale, gy / scale,
                         new Vector2(glyph.x / W, (glyph.y + glyph.height) / H),
                         new Vector2((glyph.x + glyph.width) / W, glyph.y / H), c, tint);
                 }
-                x += glyph.advance + gapX;
+                x += glyph.advance + gapX * scale;
             }
         }
     }

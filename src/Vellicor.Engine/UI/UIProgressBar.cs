@@ -32,7 +32,8 @@ public class UIProgressBar : Behaviour
 
     protected float Snap(float v)
     {
-        v = Mathf.Clamp01(v);
+        // A ratio of nothing (0 / 0) shows an empty bar rather than drawing nowhere and reporting every set.
+        v = float.IsNaN(v) ? 0f : Mathf.Clamp01(v);
         if (numberOfSteps > 1) v = MathF.Round(v * (numberOfSteps - 1)) / (numberOfSteps - 1);
         return v;
     }

@@ -65,6 +65,10 @@ public static class UIRenderer
         sortedPanels.Clear();
         sortedPanels.AddRange(panels);
         sortedPanels.Sort(panelOrder);
+        // Geometry first, twice: a label that adds characters to a shared font page moves the glyphs of the labels
+        // built before it, and those rebuild in the second pass.
+        for (var pass = 0; pass < 2; pass++)
+            for (var i = 0; i < sortedPanels.Count; i++) BuildGeometry(sortedPanels[i]);
         list.Clear();
         for (var i = 0; i < sortedPanels.Count; i++) EmitPanel(sortedPanels[i]);
         UIBoxCollider.AutoResizeAll();
@@ -131,6 +135,18 @@ public static class UIRenderer
             if (children[i].gameObject.activeSelf) Walk(children[i], current, alpha, own ?? mask);
     }
 
+    static void BuildGeometry(UIPanel panel)
+    {
+        var widgets = panel.widgets;
+        var root = panel.GetComponentInParent<UIRoot>(true);
+        var pixelsPerUnit = root != null ? root!.pixelScale : 1f;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            widgets[i].PrepareDraw(pixelsPerUnit);
+            widgets[i].RebuildIfDirty();
+        }
+    }
+
     static void EmitPanel(UIPanel panel)
     {
         var widgets = panel.widgets;
@@ -143,7 +159,6 @@ public static class UIRenderer
             var w = widgets[i];
             w.drawIndex = drawn.Count;
             drawn.Add(w);
-            w.RebuildIfDirty();
             var bitmap = w.bitmap;
             if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f || w.hiddenMaskGraphic) continue;
             list.Begin(bitmap, layer, root, w.mask);

@@ -73,7 +73,8 @@ public class UISprite : UIWidget
         base.MakePixelPerfect();
         var s = GetAtlasSprite();
         if (s is null) return;
-        if (spriteType is UISpriteType.Simple or UISpriteType.Filled) SetDimensions(s.width, s.height);
+        // A sliced or tiled sprite keeps its size unless it has no border to stretch by.
+        if (spriteType is UISpriteType.Simple or UISpriteType.Filled || !s.hasBorder) SetDimensions(s.width, s.height);
     }
 
     protected override void OnFill(UIGeometry g)

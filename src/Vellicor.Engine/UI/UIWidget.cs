@@ -183,6 +183,9 @@ public class UIWidget : UIRect
         transform.localPosition = new Vector3(MathF.Round(pos.x), MathF.Round(pos.y), pos.z);
     }
 
+    /// <summary>Told before each draw how many frame pixels one UI pixel covers (1 outside a UI root).</summary>
+    internal virtual void PrepareDraw(float pixelsPerUnit) { }
+
     internal void RebuildIfDirty()
     {
         if (!geometryDirty) return;

@@ -1,7 +1,7 @@
 namespace Vellicor.Desktop.Tests.UI;
 
 /// <summary>A settings-style panel drawn from a code-made atlas: frame, title, three buttons in their states, a
-/// toggle pair, a slider and a list of ten rows clipped to four.</summary>
+/// toggle pair, a slider and a list of ten rows clipped to four with its scroll bar.</summary>
 internal sealed class SamplePanel
 {
     public UIRoot root = null!;
@@ -15,7 +15,7 @@ internal sealed class SamplePanel
     internal static UIAtlas Atlas() => UIAtlas.Build("Sample", [
         new UIAtlasImage("White", 4, 4, Solid(4, 4), Vector4.zero),
         new UIAtlasImage("Frame - Round Rectangle (32)", 32, 32, RoundRect(32, 32, 8), new Vector4(10, 10, 10, 10)),
-        new UIAtlasImage("Dot", 16, 16, RoundRect(16, 16, 8), Vector4.zero),
+        new UIAtlasImage("Dot", 32, 32, RoundRect(32, 32, 16), Vector4.zero),
     ]);
 
     static Color32[] Solid(int w, int h)
@@ -49,9 +49,9 @@ internal sealed class SamplePanel
         s.root = new GameObject("UI Root (2D)").AddComponent<UIRoot>();
         var panel = Child<UIPanel>(s.root, "Panel", Vector3.zero);
         panel.depth = 1;
-        var frame = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 720, 560, Vector3.zero, slate);
+        var frame = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 720, 440, Vector3.zero, slate);
         frame.type = UISpriteType.Sliced;
-        var title = Child<UILabel>(panel, "Title", new Vector3(0f, 240f, 0f));
+        var title = Child<UILabel>(panel, "Title", new Vector3(0f, 172f, 0f));
         title.fontSize = 34;
         title.fontStyle = UIFontStyle.Bold;
         title.overflowMethod = UILabelOverflow.ResizeFreely;
@@ -63,7 +63,7 @@ internal sealed class SamplePanel
         var buttons = new UIButton[3];
         for (var i = 0; i < 3; i++)
         {
-            var bg = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 200, 56, new Vector3(-230f + i * 230f, 160f, 0f), orange);
+            var bg = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 200, 56, new Vector3(-230f + i * 230f, 92f, 0f), orange);
             bg.type = UISpriteType.Sliced;
             bg.depth = 1;
             bg.name = names[i];
@@ -88,7 +88,7 @@ internal sealed class SamplePanel
 
         for (var i = 0; i < 2; i++)
         {
-            var box = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 40, 40, new Vector3(-300f, 80f - i * 60f, 0f), Color.white);
+            var box = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 40, 40, new Vector3(-300f, 12f - i * 60f, 0f), Color.white);
             box.type = UISpriteType.Sliced;
             box.depth = 1;
             box.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
@@ -106,13 +106,13 @@ internal sealed class SamplePanel
             label.depth = 2;
         }
 
-        var track = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 300, 16, new Vector3(-150f, -80f, 0f), new Color(0.1f, 0.12f, 0.18f, 1f));
+        var track = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 300, 16, new Vector3(-150f, -148f, 0f), new Color(0.1f, 0.12f, 0.18f, 1f));
         track.type = UISpriteType.Sliced;
         track.depth = 1;
         var slider = track.gameObject.AddComponent<UISlider>();
-        var fill = Sprite(track, atlas, "White", 300, 16, Vector3.zero, orange);
-        fill.type = UISpriteType.Filled;
-        fill.fillDirection = UIFillDirection.Horizontal;
+        // A sliced fill keeps the track's rounded ends; the bar shortens it rather than cutting it.
+        var fill = Sprite(track, atlas, "Frame - Round Rectangle (32)", 300, 16, Vector3.zero, orange);
+        fill.type = UISpriteType.Sliced;
         fill.depth = 2;
         slider.backgroundWidget = track;
         slider.foregroundWidget = fill;
@@ -122,11 +122,23 @@ internal sealed class SamplePanel
         slider.thumb = thumb.transform;
         slider.value = 0.6f;
 
-        var list = Child<UIPanel>(panel, "List", new Vector3(200f, -20f, 0f));
+        var bar = Sprite(panel, atlas, "Frame - Round Rectangle (32)", 8, 200, new Vector3(326f, -88f, 0f), new Color(0.1f, 0.12f, 0.18f, 1f));
+        bar.type = UISpriteType.Sliced;
+        bar.depth = 1;
+        var handle = Sprite(bar, atlas, "Frame - Round Rectangle (32)", 8, 200, Vector3.zero, text);
+        handle.type = UISpriteType.Sliced;
+        handle.depth = 2;
+        var scrollBar = bar.gameObject.AddComponent<UIScrollBar>();
+        scrollBar.fillDirection = UIFillDirectionBar.TopToBottom;
+        scrollBar.backgroundWidget = bar;
+        scrollBar.foregroundWidget = handle;
+
+        var list = Child<UIPanel>(panel, "List", new Vector3(190f, -88f, 0f));
         list.depth = 2;
         list.clipping = UIClipping.SoftClip;
         list.baseClipRegion = new Vector4(0f, 0f, 260f, 200f);
         var view = list.gameObject.AddComponent<UIScrollView>();
+        view.verticalScrollBar = scrollBar;
         for (var i = 0; i < 10; i++)
         {
             var row = Sprite(list, atlas, "Frame - Round Rectangle (32)", 240, 44, new Vector3(0f, 75f - i * 50f, 0f),

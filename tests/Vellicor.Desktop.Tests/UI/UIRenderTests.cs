@@ -4,13 +4,16 @@ namespace Vellicor.Desktop.Tests.UI;
 
 public class UIRenderTests
 {
-    [SkippableFact]
-    public void SamplePanelMatchesTheGoldenImage()
+    /// <summary>On the larger window the UI scales up and its text is drawn from pages at the scaled size.</summary>
+    [SkippableTheory]
+    [InlineData(1280, 720, "sample-panel")]
+    [InlineData(1920, 1080, "sample-panel-1080")]
+    public void SamplePanelMatchesTheGoldenImage(int width, int height, string golden)
     {
-        var host = TestScenes.Host(1280, 720);
+        var host = TestScenes.Host(width, height);
         SamplePanel.Build();
         host.RunFrames(3);
-        Golden.Match(ScreenCapture.ReadFrame(), "sample-panel", 24, 0.002);
+        Golden.Match(ScreenCapture.ReadFrame(), golden, 24, 0.002);
     }
 
     [SkippableFact]

@@ -165,6 +165,17 @@ public class TweenTests : UITest
     }
 
     [Fact]
+    public void ARotationStartsWhereTheDelayEndsAndTurnsTheShortWay()
+    {
+        var t = new GameObject("t").transform;
+        t.DORotate(new Vector3(0f, 0f, 10f), 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+        Run(0.25f);
+        t.eulerAngles = new Vector3(0f, 0f, 350f);
+        Run(0.75f);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, t.eulerAngles.z), 2);
+    }
+
+    [Fact]
     public void OnceTweenerFinishesDisablesItselfAndReportsOnce()
     {
         var go = Sprite(Root(), "w", 10, 10).gameObject;

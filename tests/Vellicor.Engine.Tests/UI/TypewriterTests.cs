@@ -26,6 +26,20 @@ public class TypewriterTests : UITest
         Assert.False(typing.isActive);
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    public void VisibleCharactersCountTheLineBreak(int visible, int glyphs)
+    {
+        var label = Add<UILabel>(Root(), "lines");
+        label.overflowMethod = UILabelOverflow.ResizeFreely;
+        label.text = "ab\ncd";
+        label.visibleCharacters = visible;
+        UIRenderer.Rebuild();
+        Assert.Equal(glyphs * 4, UIRenderer.drawList.vertexCount);
+    }
+
     [Fact]
     public void FinishShowsEverythingAndResetStartsAgain()
     {

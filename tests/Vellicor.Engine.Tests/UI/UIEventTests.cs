@@ -167,6 +167,9 @@ public class UIEventTests : UITest
         slider.value = 0.25f;
         Assert.Equal(new[] { 0.25f }, seen);
         Assert.Equal(new Vector4(0f, 0f, 0.25f, 1f), fill.drawRegion);
+        slider.value = float.NaN;
+        slider.value = float.NaN;
+        Assert.Equal(new[] { 0.25f, 0f }, seen);
         pointers.Set(new UIPointer(0, Screen(50f, 0f), UITouchPhase.Began));
         host.Step();
         Assert.Equal(0.75f, slider.value, 3);
@@ -240,6 +243,31 @@ public class UIEventTests : UITest
     }
 
     [Fact]
+    public void AHorizontalViewFollowsItsBarBothWays()
+    {
+        var root = Root();
+        var view = Add<UIPanel>(root, "view");
+        view.clipping = UIClipping.SoftClip;
+        view.baseClipRegion = new Vector4(0f, 0f, 200f, 100f);
+        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollMovement.Horizontal;
+        var barBack = Sprite(root, "bar", 200, 10, new Vector3(0f, -60f, 0f));
+        var bar = barBack.gameObject.AddComponent<UIScrollBar>();
+        bar.backgroundWidget = barBack;
+        bar.foregroundWidget = Sprite(barBack, "thumb", 200, 10);
+        scroll.horizontalScrollBar = bar;
+        for (var i = 0; i < 6; i++) Sprite(view, "cell" + i, 80, 80, new Vector3(-60f + i * 80f, 0f, 0f));
+        scroll.ResetPosition();
+        Assert.Equal(0f, bar.value);
+        Assert.Equal(200f / 480f, bar.barSize, 3);
+        bar.value = 1f;
+        // The last cell's right edge meets the view's right edge.
+        Assert.Equal(100f, 380f + view.transform.localPosition.x, 3);
+        scroll.MoveRelative(new Vector3(140f, 0f, 0f));
+        Assert.Equal(0.5f, bar.value, 3);
+    }
+
+    [Fact]
     public void InputFieldTypesWhileSelectedAndSubmitsOnReturn()
     {
         var root = Root();
@@ -263,6 +291,9 @@ public class UIEventTests : UITest
         pointers.typedText = "";
         Assert.Equal(new[] { "abcx" }, submitted);
         Assert.False(input.isSelected);
+        input.value = "";
+        input.defaultText = "Nom";
+        Assert.Equal("Nom", input.label.text);
     }
 
     [Fact]

@@ -247,6 +247,11 @@ public class UILayoutTests : UITest
         Assert.Equal(36, v.Length);
         var xs = v.ToArray().Select(p => p.position.x).Distinct().OrderBy(x => x).ToArray();
         Assert.Equal(new[] { -20f, -18f, 18f, 20f }, xs);
+        s.MakePixelPerfect();
+        Assert.Equal(new Vector2(40f, 20f), s.localSize);
+        s.spriteName = "Frame (Small)";
+        s.MakePixelPerfect();
+        Assert.Equal(new Vector2(6f, 6f), s.localSize);
     }
 
     [Fact]

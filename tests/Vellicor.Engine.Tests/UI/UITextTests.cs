@@ -163,4 +163,63 @@ public class UITextTests : UITest
         Assert.Equal(new Color32(0, 0, 0, 255), v[0].color);
         Assert.Equal(new Color32(255, 255, 255, 255), v[16].color);
     }
+
+    [Theory]
+    [InlineData(1280f, 720f, 20)]
+    [InlineData(1920f, 1080f, 30)]
+    [InlineData(2560f, 1440f, 40)]
+    public void GlyphsComeFromAPageAtTheSizeTheyCoverOnScreen(float screenWidth, float screenHeight, int pageSize)
+    {
+        UIRoot.screenSource = () => new Vector2(screenWidth, screenHeight);
+        try
+        {
+            var label = Add<UILabel>(Root(), "l");
+            label.fontSize = 20;
+            label.overflowMethod = UILabelOverflow.ResizeFreely;
+            label.text = "ab";
+            UIRenderer.Rebuild();
+            Assert.Same(label.activeFont.GetAtlas(UIFontStyle.Normal, pageSize).bitmap, label.bitmap);
+            Assert.Equal(20, label.width);
+            var v = UIRenderer.drawList.vertices;
+            Assert.Equal(new Vector3(-10f, -10f, 0f), v[0].position);
+            Assert.Equal(new Vector3(10f, 10f, 0f), v[6].position);
+        }
+        finally { UIRoot.screenSource = null; }
+    }
+
+    /// <summary>Puts glyph i of the sorted request at column i, so every new character moves those after it.</summary>
+    sealed class ColumnRasterizer : IFontRasterizer
+    {
+        public UIFontBitmap Rasterize(byte[] fontData, int pixelSize, int[] codepoints)
+        {
+            var page = new UIFontBitmap { width = codepoints.Length, height = 1, alpha = new byte[codepoints.Length] };
+            page.glyphs = codepoints.Select((c, i) => new UIGlyph
+            {
+                codepoint = c, x = i, y = 0, width = 1, height = 1, advance = pixelSize / 2,
+            }).ToArray();
+            return page;
+        }
+    }
+
+    [Fact]
+    public void ALabelFollowsItsGlyphsWhenAnotherLabelRepacksTheirPage()
+    {
+        UIFont.rasterizer = new ColumnRasterizer();
+        var root = Root();
+        var first = Add<UILabel>(root, "first");
+        first.font = new UIFont(Path.Combine(ContentFolder.path, UIFont.REGULAR_FILE), Path.Combine(ContentFolder.path, UIFont.BOLD_FILE));
+        first.overflowMethod = UILabelOverflow.ResizeFreely;
+        first.text = "\u00e9";
+        first.depth = 0;
+        UIRenderer.Rebuild();
+        var second = Add<UILabel>(root, "second");
+        second.font = first.font;
+        second.overflowMethod = UILabelOverflow.ResizeFreely;
+        second.text = "\u00e0";
+        second.depth = 1;
+        UIRenderer.Rebuild();
+        var page = first.bitmap!;
+        first.font.GetAtlas(UIFontStyle.Normal, first.fontSize).TryGetGlyph(0xe9, out var glyph);
+        Assert.Equal(glyph.x / (float)page.width, UIRenderer.drawList.vertices[0].uv.x, 5);
+    }
 }

@@ -104,6 +104,25 @@ public class RenderingTests
         Assert.True(red.y > blue.y, $"the texture is upright (red row {red.y}, blue row {blue.y})");
     }
 
+    [SkippableFact]
+    public void AMeshOverSixtyFiveThousandVerticesIsDrawnWholeFromChunksUploadedOnce()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        var mesh = TestScenes.Ground(10f, Color.white, 260);
+        Assert.True(mesh.vertexCount > 65535);
+        TestScenes.Draw("Wall", mesh, Unlit(RED), new Vector3(0f, 0f, 3f)).transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+
+        var frame = Frame(host);
+        Assert.Equal(320 * 180, Centroid(frame, RED).count);
+        var gpu = Assert.IsType<Vellicor.Engine.RaylibBackend.GpuMesh>(mesh.backendData);
+        var chunks = gpu.chunks;
+        Assert.Equal(2, chunks.Length);
+        host.RunFrames(2);
+        Assert.Same(chunks, gpu.chunks);
+        Assert.Equal(mesh.version, gpu.version);
+    }
+
     [SkippableTheory]
     [InlineData(0f, 0f, 6f)]
     [InlineData(2.5f, -1f, 9f)]

@@ -70,6 +70,17 @@ public class AssetTests : EngineTest
     }
 
     [Fact]
+    public void EngineBuiltMeshesGrowByDoublingSoABatchGrowingByOneQuadRarelyReallocates()
+    {
+        var mesh = new Mesh();
+        var remade = 0;
+        for (var quads = 1; quads <= 1000; quads++)
+            if (mesh.EnsureCapacity(quads * 4, quads * 6, true, true, false)) remade++;
+        Assert.InRange(remade, 1, 11);
+        Assert.False(mesh.EnsureCapacity(10, 15, true, true, false));
+    }
+
+    [Fact]
     public void TexturesApplyAndEncode()
     {
         var t = new Texture2D(4, 2);

@@ -58,6 +58,24 @@ public class RendererTests : EngineTest
     }
 
     [Fact]
+    public void ATrailKeepsItsWidthUpToItsHeadWhenAPointWasJustDropped()
+    {
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.startWidth = trail.endWidth = 1f;
+        trail.minVertexDistance = 0.1f;
+        for (var i = 0; i < 5; i++)
+        {
+            trail.transform.position = new Vector3(i, 0f, 0f);
+            host.Step();
+        }
+        var strip = trail.PrepareDraw(cam, out _)!;
+        var verts = strip.vertices;
+        for (var p = 0; p < trail.positionCount; p++) Assert.Equal(1f, (verts[p * 2 + 1] - verts[p * 2]).magnitude, 3);
+    }
+
+    [Fact]
     public void RendererBoundsAreInWorldSpace()
     {
         var go = new GameObject("box");

@@ -105,6 +105,29 @@ public class RenderingTests
     }
 
     [SkippableFact]
+    public void TheFirstTransparentAndAdditiveDrawsBlendOverWhatIsBehind()
+    {
+        var host = TestScenes.Host(320, 180);
+        var cam = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        var halfGreen = new Color(1f, 1f, 1f, 0.5f);
+        // Flat squares facing the camera: the additive shader draws both sides.
+        var glass = TestScenes.Draw("Glass", TestScenes.Ground(1f, Color.green, 1), new Material(Shader.TRANSPARENT) { color = halfGreen },
+            new Vector3(-1.5f, 0f, 5f));
+        var glow = TestScenes.Draw("Glow", TestScenes.Ground(1f, Color.green, 1), new Material(Shader.ADDITIVE) { color = halfGreen },
+            new Vector3(1.5f, 0f, 5.5f));
+        glass.transform.rotation = glow.transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        var frame = Frame(host);
+        Color32 At(GameObject go)
+        {
+            var p = cam.WorldToScreenPoint(go.transform.position);
+            return frame.GetPixel((int)p.x, (int)p.y);
+        }
+        // Background 26: alpha blending halves both, additive adds half the green.
+        Assert.Equal(new Color32(13, 141, 13, 255), At(glass));
+        Assert.Equal(new Color32(26, 154, 26, 255), At(glow));
+    }
+
+    [SkippableFact]
     public void AMeshOverSixtyFiveThousandVerticesIsDrawnWholeFromChunksUploadedOnce()
     {
         var host = TestScenes.Host(320, 180);

@@ -127,6 +127,27 @@ public class RenderingTests
         Assert.Equal(new Color32(26, 154, 26, 255), At(glow));
     }
 
+    [SkippableTheory]
+    [InlineData(FogMode.Linear, 0f)]
+    [InlineData(FogMode.Exponential, 0.0693147f)]
+    [InlineData(FogMode.ExponentialSquared, 0.0832555f)]
+    public void EachFogModeHalvesAWhiteSquareAtItsHalfwayDistance(FogMode mode, float density)
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), Color.black);
+        TestScenes.Draw("Square", TestScenes.Ground(0.2f, Color.white, 1), Unlit(new Color32(255, 255, 255, 255)),
+            new Vector3(0f, 0f, 10f)).transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = Color.black;
+        RenderSettings.fogMode = mode;
+        RenderSettings.fogDensity = density;
+        RenderSettings.fogStartDistance = 0f;
+        RenderSettings.fogEndDistance = 20f;
+        var centre = (Color32)Frame(host).GetPixel(160, 90);
+        Assert.InRange(centre.r, 126, 129);
+        Assert.Equal(centre.r, centre.b);
+    }
+
     [SkippableFact]
     public void AMeshOverSixtyFiveThousandVerticesIsDrawnWholeFromChunksUploadedOnce()
     {

@@ -127,6 +127,31 @@ public class RenderingTests
         Assert.Equal(new Color32(26, 154, 26, 255), At(glow));
     }
 
+    sealed class Copy : IImageEffect
+    {
+        public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
+    }
+
+    [SkippableFact]
+    public void AnOverlayCameraWithAnImageEffectKeepsWhatTheCamerasBeforeItDrew()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).cullingMask = 1 << 0;
+        var overlay = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        overlay.gameObject.tag = "Untagged";
+        overlay.depth = 1;
+        overlay.clearFlags = CameraClearFlags.Depth;
+        overlay.cullingMask = 1 << 12;
+        overlay.rect = new Rect(0.2f, 0.3f, 0.7f, 0.6f);
+        TestScenes.Draw("Under", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-2f, 1f, 8f), layer: 0);
+        TestScenes.Draw("Over", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1f, 0f, 8f), layer: 12);
+        var plain = Frame(host).GetPixels32();
+        overlay.AddImageEffect(new Copy());
+        var copied = Frame(host, 3).GetPixels32();
+        Assert.True(plain.Contains(RED) && plain.Contains(GREEN));
+        Assert.Equal(plain, copied);
+    }
+
     [SkippableTheory]
     [InlineData(FogMode.Linear, 0f)]
     [InlineData(FogMode.Exponential, 0.0693147f)]

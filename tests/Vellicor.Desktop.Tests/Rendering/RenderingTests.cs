@@ -152,6 +152,44 @@ public class RenderingTests
         Assert.Equal(plain, copied);
     }
 
+    // Pass 0 fills a reduced image with blue; pass 1 mixes the camera's image half and half with it.
+    sealed class TwoPass : IImageEffect
+    {
+        const string VERTEX = """
+            in vec3 vertexPosition; in vec2 vertexTexCoord; uniform vec4 _MainTex_ST; out vec2 uv;
+            void main() { uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw; gl_Position = vec4(vertexPosition, 1.0); }
+            """;
+        const string BLUE = "out vec4 o; void main() { o = vec4(0.0, 0.0, 1.0, 1.0); }";
+        const string MIX = """
+            in vec2 uv; uniform sampler2D _MainTex; uniform sampler2D _BlurTex; uniform float _Fade; out vec4 o;
+            void main() { o = mix(texture(_MainTex, uv), texture(_BlurTex, uv), _Fade); }
+            """;
+
+        readonly Material material = new(Shader.Create("Test/TwoPass", Shader.QUEUE_OVERLAY,
+            new ShaderPass { vertexSource = VERTEX, fragmentSource = BLUE },
+            new ShaderPass { vertexSource = VERTEX, fragmentSource = MIX }));
+        RenderTexture? blur;
+
+        public void OnRenderImage(RenderTexture source, RenderTexture destination)
+        {
+            var next = RenderTexture.GetTemporary(source.width / 4, source.height / 4);
+            Graphics.Blit(source, next, material, 0);
+            material.SetTexture("_BlurTex", next);
+            material.SetFloat("_Fade", 0.5f);
+            Graphics.Blit(source, destination, material, 1);
+            RenderTexture.ReleaseTemporary(blur);
+            blur = next;
+        }
+    }
+
+    [SkippableFact]
+    public void AnImageEffectRunsNumberedPassesThroughAReducedTemporaryImage()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).AddImageEffect(new TwoPass());
+        Assert.Equal(new Color32(13, 13, 140, 255), (Color32)Frame(host, 4).GetPixel(160, 90));
+    }
+
     [SkippableTheory]
     [InlineData(FogMode.Linear, 0f)]
     [InlineData(FogMode.Exponential, 0.0693147f)]

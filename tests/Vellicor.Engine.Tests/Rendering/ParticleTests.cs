@@ -42,6 +42,27 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
+    public void WorldParticlesEmittedOverDistanceSpreadAlongTheWayTravelled()
+    {
+        var ps = MakeSystem(p =>
+        {
+            p.main.simulationSpace = ParticleSystemSimulationSpace.World;
+            p.emission.rateOverDistance = 4f;
+        });
+        host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            ps.transform.position = new Vector3(i, 0f, 0f);
+            host.Step();
+        }
+        var live = new Particle[32];
+        var n = ps.GetParticles(live);
+        Assert.Equal(20, n);
+        var xs = live[..n].Select(p => MathF.Round(p.position.x * 4f) / 4f).OrderBy(x => x).ToArray();
+        Assert.Equal(Enumerable.Range(1, 20).Select(k => k * 0.25f), xs);
+    }
+
+    [Fact]
     public void BurstsRepeatAndANonLoopingSystemStopsAfterItsParticlesDie()
     {
         var ps = MakeSystem(p =>

@@ -65,7 +65,6 @@ internal sealed unsafe partial class SceneRenderer
                 r.visibleFrame = frame;
                 RenderStats.visibleRenderers++;
             }
-            r.isVisible = true;
             var subs = Math.Min(mesh.subMeshCount, r.materialCount);
             for (var s = 0; s < subs; s++)
             {

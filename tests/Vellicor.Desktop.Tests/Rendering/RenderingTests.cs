@@ -64,16 +64,19 @@ public class RenderingTests
         var host = TestScenes.Host(320, 180);
         var cam = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
         cam.cullingMask = ~(1 << 8);
-        TestScenes.Draw("Hidden", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-1.5f, 0f, 8f), layer: 8);
-        TestScenes.Draw("Shown", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1.5f, 0f, 8f), layer: 0);
+        var hidden = TestScenes.Draw("Hidden", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-1.5f, 0f, 8f), layer: 8);
+        var shown = TestScenes.Draw("Shown", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1.5f, 0f, 8f), layer: 0);
         var frame = Frame(host);
         Assert.Equal(0, Centroid(frame, RED).count);
         Assert.True(Centroid(frame, GREEN).count > 0);
+        Assert.False(hidden.GetComponent<MeshRenderer>()!.isVisible);
 
         cam.cullingMask = 1 << 8;
-        frame = Frame(host, 1);
+        frame = Frame(host, 2);
         Assert.True(Centroid(frame, RED).count > 0);
         Assert.Equal(0, Centroid(frame, GREEN).count);
+        Assert.True(hidden.GetComponent<MeshRenderer>()!.isVisible);
+        Assert.False(shown.GetComponent<MeshRenderer>()!.isVisible);
     }
 
     [SkippableFact]

@@ -155,13 +155,14 @@ public class RenderingTests
         Assert.Equal(plain, copied);
     }
 
+    const string BLIT_VERTEX = """
+        in vec3 vertexPosition; in vec2 vertexTexCoord; uniform vec4 _MainTex_ST; out vec2 uv;
+        void main() { uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw; gl_Position = vec4(vertexPosition, 1.0); }
+        """;
+
     // Pass 0 fills a reduced image with blue; pass 1 mixes the camera's image half and half with it.
     sealed class TwoPass : IImageEffect
     {
-        const string VERTEX = """
-            in vec3 vertexPosition; in vec2 vertexTexCoord; uniform vec4 _MainTex_ST; out vec2 uv;
-            void main() { uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw; gl_Position = vec4(vertexPosition, 1.0); }
-            """;
         const string BLUE = "out vec4 o; void main() { o = vec4(0.0, 0.0, 1.0, 1.0); }";
         const string MIX = """
             in vec2 uv; uniform sampler2D _MainTex; uniform sampler2D _BlurTex; uniform float _Fade; out vec4 o;
@@ -169,8 +170,8 @@ public class RenderingTests
             """;
 
         readonly Material material = new(Shader.Create("Test/TwoPass", Shader.QUEUE_OVERLAY,
-            new ShaderPass { vertexSource = VERTEX, fragmentSource = BLUE },
-            new ShaderPass { vertexSource = VERTEX, fragmentSource = MIX }));
+            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = BLUE },
+            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = MIX }));
         RenderTexture? blur;
 
         public void OnRenderImage(RenderTexture source, RenderTexture destination)
@@ -191,6 +192,31 @@ public class RenderingTests
         var host = TestScenes.Host(320, 180);
         TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).AddImageEffect(new TwoPass());
         Assert.Equal(new Color32(13, 13, 140, 255), (Color32)Frame(host, 4).GetPixel(160, 90));
+    }
+
+    sealed class ShowMask : IImageEffect
+    {
+        const string MASK = "in vec2 uv; uniform sampler2D _MaskTex; out vec4 o; void main() { o = texture(_MaskTex, uv); }";
+
+        readonly Material material = new(Shader.Create("Test/Mask", Shader.QUEUE_OVERLAY,
+            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = MASK }));
+
+        public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination, material, 0);
+    }
+
+    [SkippableFact]
+    public void AGlobalTextureIsSampledUprightWithTheCamerasImageCoordinates()
+    {
+        var host = TestScenes.Host(320, 180);
+        var mask = new Texture2D(1, 2) { filterMode = FilterMode.Point };
+        mask.SetPixel(0, 0, RED);
+        mask.SetPixel(0, 1, GREEN);
+        mask.Apply();
+        Shader.SetGlobalTexture("_MaskTex", mask);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).AddImageEffect(new ShowMask());
+        var frame = Frame(host);
+        Assert.Equal(RED, (Color32)frame.GetPixel(160, 10));
+        Assert.Equal(GREEN, (Color32)frame.GetPixel(160, 170));
     }
 
     [SkippableTheory]

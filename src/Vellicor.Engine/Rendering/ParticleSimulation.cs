@@ -176,7 +176,7 @@ public sealed partial class ParticleSystem
         return new Vector3(r * Mathf.Cos(a), r * Mathf.Sin(a), z);
     }
 
-    /// <summary>World-space bounds of the live particles, grown by their largest size.</summary>
+    /// <summary>World-space bounds of the live particles, grown by their largest current size (growing smoke included).</summary>
     internal Bounds LiveBounds()
     {
         if (liveCount == 0) return new Bounds(transform.position, Vector3.zero);
@@ -190,7 +190,7 @@ public sealed partial class ParticleSystem
             var p = local ? m.MultiplyPoint3x4(buffer[i].position) : buffer[i].position;
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
-            biggest = Math.Max(biggest, buffer[i].startSize);
+            biggest = Math.Max(biggest, buffer[i].GetCurrentSize(this));
         }
         var b = new Bounds((min + max) * 0.5f, max - min);
         b.Expand(biggest * 2f);

@@ -156,6 +156,7 @@ public class ParticleTests : EngineTest
         ps.GetParticles(one);
         Assert.InRange(one[0].GetCurrentColor(ps).a, 120, 135);
         Assert.InRange(one[0].GetCurrentSize(ps), 1.9f, 2.1f);
+        Assert.True(ps.LiveBounds().extents.x >= 1.9f, "the bounds grow with the particles, so they are not culled early");
     }
 
     [Fact]

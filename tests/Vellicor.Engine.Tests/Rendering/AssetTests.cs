@@ -96,6 +96,19 @@ public class AssetTests : EngineTest
         Assert.Throws<ArgumentException>(() => t.SetPixels32(new Color32[3]));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.25f, 0.5f, 0f)]
+    [InlineData(0.375f, 0.9f, 0.25f)]
+    [InlineData(1f, 0f, 1f)]
+    public void BilinearReadsBlendTheNearestTexelCentres(float u, float v, float red)
+    {
+        var t = new Texture2D(2, 1);
+        t.SetPixel(0, 0, Color.black);
+        t.SetPixel(1, 0, Color.red);
+        Assert.Equal(red, t.GetPixelBilinear(u, v).r, 4);
+    }
+
     [Fact]
     public void JpegQualityChangesTheEncoding()
     {

@@ -40,10 +40,11 @@ internal static unsafe class Blitter
         {
             var program = GpuShader.Program(mat.shader, p, false);
             if (program is null) continue;
+            GpuState.Apply(mat.shader.GetPass(p), false);
+            // Every image here has a depth buffer, holding whatever it last held; a blit is drawn as into one without.
+            GpuState.SetDepth(false, false);
             Rlgl.EnableShader(program.id);
             program.cameraStamp = -1;
-            var state = mat.shader.GetPass(p);
-            GpuState.Apply(state, false);
             var identity = Matrix4x4.identity;
             GpuState.SetMatrix(program.mvp, identity);
             GpuState.SetMatrix(program.matModel, identity);

@@ -29,6 +29,8 @@ internal sealed class FrameRenderer : IDisposable
         width = Screen.width;
         height = Screen.height;
         target = RL.LoadRenderTexture(width, height);
+        // Scaled to a window of another size (full screen), point sampling would double every other pixel.
+        RL.SetTextureFilter(target.Texture, Raylib_cs.TextureFilter.Bilinear);
         Targets.frame = target;
     }
 

@@ -36,16 +36,19 @@ internal sealed unsafe class GpuMesh
 
     void Upload(Mesh mesh)
     {
-        version = mesh.version;
         if (mesh.vertexCount <= MAX_CHUNK_VERTICES)
         {
             if (chunks.Length > 1) Release();
             if (chunks.Length == 0) chunks = [new Chunk()];
             UploadWhole(mesh, chunks[0]);
-            return;
         }
-        Release();
-        chunks = Split(mesh);
+        else
+        {
+            Release();
+            chunks = Split(mesh);
+        }
+        // After the release, which forgets the version: a big mesh would be split again on every draw.
+        version = mesh.version;
     }
 
     void UploadWhole(Mesh mesh, Chunk c)

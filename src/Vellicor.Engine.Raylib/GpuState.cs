@@ -13,6 +13,7 @@ internal static unsafe class GpuState
 
     internal static void Invalidate() => blend = depthTest = depthWrite = cull = -1;
 
+    /// <summary>Call before binding the pass's program: Raylib's blend switch flushes its batch, which unbinds any program.</summary>
     internal static void Apply(ShaderPass pass, bool mirrored)
     {
         SetBlend((int)pass.blend);

@@ -9,11 +9,17 @@ namespace Vellicor.Engine.RaylibBackend;
 /// </summary>
 internal static unsafe class GpuTextures
 {
-    sealed class Uploaded
+    sealed class Slot
     {
         internal Raylib_cs.Texture2D texture;
         internal int contentVersion = -1;
         internal int settingsVersion = -1;
+    }
+
+    // Rows from the top for 2D drawing and _MainTex; rows from the bottom, made only when asked, for other properties.
+    sealed class Uploaded
+    {
+        internal readonly Slot topDown = new(), bottomUp = new();
     }
 
     sealed class TargetSlot
@@ -26,45 +32,50 @@ internal static unsafe class GpuTextures
     static byte[] flipScratch = [];
 
     /// <summary>The texture on the GPU, uploading it on first use and after its pixels changed through Apply.</summary>
-    internal static Raylib_cs.Texture2D Get(Texture2D t)
+    internal static Raylib_cs.Texture2D Get(Texture2D t) => Ensure(t, true);
+
+    static Raylib_cs.Texture2D Ensure(Texture2D t, bool topDown)
     {
         if (t.backendData is not Uploaded up)
         {
             t.backendData = up = new Uploaded();
             tracked.Add(t);
         }
-        if (up.contentVersion != t.contentVersion || up.texture.Id == 0) Upload(t, up);
-        if (up.settingsVersion != t.settingsVersion)
+        var slot = topDown ? up.topDown : up.bottomUp;
+        if (slot.contentVersion != t.contentVersion || slot.texture.Id == 0) Upload(t, slot, topDown);
+        if (slot.settingsVersion != t.settingsVersion)
         {
-            up.settingsVersion = t.settingsVersion;
-            Sampling(up.texture, t);
+            slot.settingsVersion = t.settingsVersion;
+            Sampling(slot.texture, t);
         }
-        return up.texture;
+        return slot.texture;
     }
 
-    static void Upload(Texture2D t, Uploaded up)
+    static void Upload(Texture2D t, Slot slot, bool topDown)
     {
-        up.contentVersion = t.contentVersion;
+        slot.contentVersion = t.contentVersion;
         int w = t.width, h = t.height;
         var rowBytes = w * 4;
         if (flipScratch.Length < rowBytes * h) flipScratch = new byte[rowBytes * h];
         var src = System.Runtime.InteropServices.MemoryMarshal.AsBytes(t.pixelSpan);
-        for (var y = 0; y < h; y++) src.Slice((h - 1 - y) * rowBytes, rowBytes).CopyTo(flipScratch.AsSpan(y * rowBytes));
+        if (topDown)
+            for (var y = 0; y < h; y++) src.Slice((h - 1 - y) * rowBytes, rowBytes).CopyTo(flipScratch.AsSpan(y * rowBytes));
+        else src.CopyTo(flipScratch);
         fixed (byte* p = flipScratch)
         {
-            if (up.texture.Id != 0 && (up.texture.Width != w || up.texture.Height != h))
+            if (slot.texture.Id != 0 && (slot.texture.Width != w || slot.texture.Height != h))
             {
-                RL.UnloadTexture(up.texture);
-                up.texture = default;
+                RL.UnloadTexture(slot.texture);
+                slot.texture = default;
             }
-            if (up.texture.Id == 0)
+            if (slot.texture.Id == 0)
             {
                 var id = Rlgl.LoadTexture(p, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
-                up.texture = new Raylib_cs.Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1,
+                slot.texture = new Raylib_cs.Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1,
                     Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
-                up.settingsVersion = -1;
+                slot.settingsVersion = -1;
             }
-            else Rlgl.UpdateTexture(up.texture.Id, 0, 0, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, p);
+            else Rlgl.UpdateTexture(slot.texture.Id, 0, 0, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, p);
         }
     }
 
@@ -90,21 +101,18 @@ internal static unsafe class GpuTextures
         return tg.target;
     }
 
-    /// <summary>The GL texture id to sample an engine texture with, and whether its rows run from the top.</summary>
-    internal static uint SampleId(Texture? t, out bool topDown)
+    /// <summary>
+    /// The GL texture id to sample an engine texture with, and whether its rows run from the top. With
+    /// <paramref name="rowsFromBottom"/> a Texture2D is given in the orientation of render textures, so a shader can
+    /// sample it with the same coordinates as the camera's image.
+    /// </summary>
+    internal static uint SampleId(Texture? t, out bool topDown, bool rowsFromBottom = false)
     {
         topDown = false;
-        switch (t)
-        {
-            case Texture2D t2 when EngineObject.IsAlive(t2):
-                topDown = true;
-                return Get(t2).Id;
-            case RenderTexture rt when EngineObject.IsAlive(rt):
-                return Target(rt).Texture.Id;
-            default:
-                topDown = true;
-                return Get(Texture2D.whiteTexture).Id;
-        }
+        if (t is RenderTexture rt && EngineObject.IsAlive(rt)) return Target(rt).Texture.Id;
+        var image = t is Texture2D t2 && EngineObject.IsAlive(t2) ? t2 : Texture2D.whiteTexture;
+        topDown = !rowsFromBottom;
+        return Ensure(image, topDown).Id;
     }
 
     static void Sampling(Raylib_cs.Texture2D texture, Texture t)
@@ -122,9 +130,12 @@ internal static unsafe class GpuTextures
     {
         switch (t.backendData)
         {
-            case Uploaded up when up.texture.Id != 0:
-                RL.UnloadTexture(up.texture);
-                up.texture = default;
+            case Uploaded up:
+                foreach (var slot in (ReadOnlySpan<Slot>)[up.topDown, up.bottomUp])
+                {
+                    if (slot.texture.Id != 0) RL.UnloadTexture(slot.texture);
+                    slot.texture = default;
+                }
                 break;
             case TargetSlot tg when tg.target.Id != 0:
                 RL.UnloadRenderTexture(tg.target);

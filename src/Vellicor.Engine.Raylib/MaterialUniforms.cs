@@ -2,7 +2,10 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Global properties, then the material's, into a program; _MainTex on unit 0, other textures after it.</summary>
+/// <summary>
+/// Global properties, then the material's, into a program; _MainTex on unit 0, other textures after it. Every texture
+/// property samples with uv (0, 0) at its bottom-left pixel: _MainTex through its _MainTex_ST, the others by orientation.
+/// </summary>
 internal static unsafe class MaterialUniforms
 {
     internal static void Apply(GpuProgram program, Material mat)
@@ -40,7 +43,7 @@ internal static unsafe class MaterialUniforms
                 case PropertyKind.Vector: GpuState.SetVector(loc, p.vector); break;
                 case PropertyKind.Matrix: GpuState.SetMatrix(loc, p.matrix); break;
                 case PropertyKind.Texture:
-                    GpuState.SetTexture(loc, unit++, GpuTextures.SampleId(p.texture, out _));
+                    GpuState.SetTexture(loc, unit++, GpuTextures.SampleId(p.texture, out _, rowsFromBottom: true));
                     break;
             }
         }

@@ -65,7 +65,6 @@ internal sealed unsafe partial class SceneRenderer
                 r.visibleFrame = frame;
                 RenderStats.visibleRenderers++;
             }
-            r.isVisible = true;
             var subs = Math.Min(mesh.subMeshCount, r.materialCount);
             for (var s = 0; s < subs; s++)
             {
@@ -116,14 +115,13 @@ internal sealed unsafe partial class SceneRenderer
         {
             var program = GpuShader.Program(mat.shader, p, instanced);
             if (program is null) continue;
+            GpuState.Apply(mat.shader.GetPass(p), !instanced && item.model.determinant < 0f);
             Rlgl.EnableShader(program.id);
             if (program.cameraStamp != cameraStamp) CameraUniforms(program);
             MaterialUniforms.Apply(program, mat);
-            var pass = mat.shader.GetPass(p);
-            if (instanced) DrawInstances(ref item, gpu, program, pass);
+            if (instanced) DrawInstances(ref item, gpu, program);
             else
             {
-                GpuState.Apply(pass, item.model.determinant < 0f);
                 GpuState.SetMatrix(program.matModel, item.model);
                 GpuState.SetMatrix(program.matNormal, item.model.inverse.transpose);
                 GpuState.SetMatrix(program.mvp, projection * view * item.model);
@@ -132,9 +130,8 @@ internal sealed unsafe partial class SceneRenderer
         }
     }
 
-    void DrawInstances(ref DrawItem item, GpuMesh gpu, GpuProgram program, ShaderPass pass)
+    void DrawInstances(ref DrawItem item, GpuMesh gpu, GpuProgram program)
     {
-        GpuState.Apply(pass, false);
         var bounds = item.mesh.bounds;
         var frustum = Frustum.From(projection * view);
         var n = 0;

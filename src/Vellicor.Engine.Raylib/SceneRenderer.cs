@@ -74,6 +74,7 @@ internal sealed partial class SceneRenderer
         {
             source = RenderTexture.GetTemporary(w, h, 24);
             BindTarget(GpuTextures.Target(source), 0, 0, w, h);
+            if (cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) CopyUnder(target, x, y, w, h);
             Clear(cam, 0, 0, w, h, true);
         }
         else
@@ -93,6 +94,22 @@ internal sealed partial class SceneRenderer
     }
 
     static void BindTarget(Raylib_cs.RenderTexture2D target, int x, int y, int w, int h) => Targets.Bind(target, x, y, w, h);
+
+    // A camera that draws over the cameras before it starts its effects' image from what they drew; a pooled image
+    // holds whatever it last held.
+    static void CopyUnder(Raylib_cs.RenderTexture2D target, int x, int y, int w, int h)
+    {
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(x, y, w, -h), new Raylib_cs.Rectangle(0, 0, w, h),
+            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        RL.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        GpuState.SetDepth(true, true);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
 
     static void Clear(Camera cam, int x, int y, int w, int h, bool opaqueFrame)
     {

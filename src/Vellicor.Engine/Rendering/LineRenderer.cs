@@ -56,7 +56,7 @@ public abstract class RibbonRenderer : Renderer
         for (var i = 0; i < n; i++)
         {
             var p = WorldPoint(i);
-            var tangent = WorldPoint(Math.Min(i + 1, n - 1)) - WorldPoint(Math.Max(i - 1, 0));
+            var tangent = Tangent(i, n);
             var facing = alignment == LineAlignment.View ? p - eye : -transform.forward;
             var side = Vector3.Cross(tangent, facing).normalized;
             var t = PointFraction(i);
@@ -70,6 +70,17 @@ public abstract class RibbonRenderer : Renderer
         strip.activeIndexCount = (n - 1) * 6;
         strip.SetBoundsFromEngine(bounds);
         return strip;
+    }
+
+    // A trail's head sits on its newest point right after it is dropped; a wider look keeps the ribbon's width there.
+    Vector3 Tangent(int i, int n)
+    {
+        for (var k = 1; k < n; k++)
+        {
+            var t = WorldPoint(Math.Min(i + k, n - 1)) - WorldPoint(Math.Max(i - k, 0));
+            if (t.sqrMagnitude > 1e-12f) return t;
+        }
+        return Vector3.zero;
     }
 
     // Segment i joins points i and i+1: (left i, left i+1, right i) and (right i, left i+1, right i+1).

@@ -272,8 +272,9 @@ public sealed class Mesh : EngineObject, ICloneableAsset
             && (!withColors || colorArray.Length == vertexArray.Length)
             && (!withUVs || uvArray.Length == vertexArray.Length)
             && (!withNormals || normalArray.Length == vertexArray.Length)) return false;
-        var v = Math.Max(vertices, vertexArray.Length);
-        var n = Math.Max(indices, submeshes[0].Length);
+        // Doubling: particle counts and trail lengths creep up one at a time.
+        var v = Math.Max(vertices, vertexArray.Length * 2);
+        var n = Math.Max(indices, submeshes[0].Length * 2);
         vertexArray = new Vector3[v];
         if (withColors) colorArray = new Color[v];
         if (withUVs) uvArray = new Vector2[v];

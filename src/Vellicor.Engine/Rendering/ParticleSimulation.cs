@@ -25,13 +25,18 @@ public sealed partial class ParticleSystem
             timeAccumulator += emission.rateOverTime.Evaluate(t01, NextFloat()) * dt;
             var distanceRate = emission.rateOverDistance.Evaluate(t01, NextFloat());
             var here = transform.position;
-            if (hasLastPosition && distanceRate > 0f) distanceAccumulator += (here - lastEmitterPosition).magnitude * distanceRate;
+            var travelled = hasLastPosition ? here - lastEmitterPosition : Vector3.zero;
+            if (distanceRate > 0f) distanceAccumulator += travelled.magnitude * distanceRate;
             lastEmitterPosition = here;
             hasLastPosition = true;
-            var count = (int)timeAccumulator + (int)distanceAccumulator;
-            timeAccumulator -= (int)timeAccumulator;
-            distanceAccumulator -= (int)distanceAccumulator;
-            for (var i = 0; i < count; i++) Spawn(default, false);
+            var byTime = (int)timeAccumulator;
+            var byDistance = (int)distanceAccumulator;
+            timeAccumulator -= byTime;
+            distanceAccumulator -= byDistance;
+            for (var i = 0; i < byTime; i++) Spawn(default, false);
+            // Spread along the way travelled this frame, so a fast emitter leaves a trail and not a clump per frame.
+            var world = main.simulationSpace == ParticleSystemSimulationSpace.World;
+            for (var i = 0; i < byDistance; i++) Spawn(default, false, world ? travelled * ((i + 1f) / byDistance - 1f) : Vector3.zero);
             Bursts(Math.Min(cycleTime, duration));
         }
         if (cycleTime < duration) return;
@@ -89,7 +94,7 @@ public sealed partial class ParticleSystem
         }
     }
 
-    void Spawn(EmitParams overrides, bool useOverrides)
+    void Spawn(EmitParams overrides, bool useOverrides, Vector3 worldShift = default)
     {
         EnsureBuffer(liveCount + 1);
         if (liveCount >= Math.Max(main.maxParticles, 1) || liveCount >= buffer.Length) return;
@@ -108,7 +113,7 @@ public sealed partial class ParticleSystem
         };
         if (main.simulationSpace == ParticleSystemSimulationSpace.World)
         {
-            p.position = transform.TransformPoint(position);
+            p.position = transform.TransformPoint(position) + worldShift;
             p.velocity = transform.TransformDirection(direction) * speed;
         }
         if (useOverrides)
@@ -171,7 +176,7 @@ public sealed partial class ParticleSystem
         return new Vector3(r * Mathf.Cos(a), r * Mathf.Sin(a), z);
     }
 
-    /// <summary>World-space bounds of the live particles, grown by their largest size.</summary>
+    /// <summary>World-space bounds of the live particles, grown by their largest current size (growing smoke included).</summary>
     internal Bounds LiveBounds()
     {
         if (liveCount == 0) return new Bounds(transform.position, Vector3.zero);
@@ -185,7 +190,7 @@ public sealed partial class ParticleSystem
             var p = local ? m.MultiplyPoint3x4(buffer[i].position) : buffer[i].position;
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
-            biggest = Math.Max(biggest, buffer[i].startSize);
+            biggest = Math.Max(biggest, buffer[i].GetCurrentSize(this));
         }
         var b = new Bounds((min + max) * 0.5f, max - min);
         b.Expand(biggest * 2f);

@@ -14,8 +14,8 @@ public abstract class Renderer : Behaviour, IRegistryItem
     public bool receiveShadows;
     public ShadowCastingMode shadowCastingMode = ShadowCastingMode.Off;
 
-    /// <summary>Whether some camera drew it in the last frame.</summary>
-    public bool isVisible { get; internal set; }
+    /// <summary>Whether some camera drew it in this frame or the last.</summary>
+    public bool isVisible => visibleFrame >= 0 && visibleFrame >= Time.frameCount - 1;
 
     [NonSerialized] internal int visibleFrame = -1;
 

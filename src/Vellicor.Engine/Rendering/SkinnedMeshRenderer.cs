@@ -13,6 +13,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     [NonSerialized] Matrix4x4[] boneMatrices = [];
     [NonSerialized] int skinnedFrame = -1;
     [NonSerialized] int skinnedVersion = -1;
+    [NonSerialized] Mesh? skinnedSource;
     [NonSerialized] Bounds worldBounds;
 
     public override Bounds bounds
@@ -38,11 +39,14 @@ public sealed class SkinnedMeshRenderer : Renderer
             worldBounds = new Bounds(transform.position, Vector3.zero);
             return;
         }
-        if (skinnedFrame == Time.frameCount && skinnedVersion == sharedMesh!.version && skinned is not null) return;
+        // A swapped or edited source brings its own triangles, uvs and colours, even at the same vertex count.
+        var sourceChanged = skinned is null || !ReferenceEquals(skinnedSource, sharedMesh) || skinnedVersion != sharedMesh!.version;
+        if (skinnedFrame == Time.frameCount && !sourceChanged) return;
         skinnedFrame = Time.frameCount;
-        skinnedVersion = sharedMesh.version;
+        skinnedVersion = sharedMesh!.version;
+        skinnedSource = sharedMesh;
         skinned ??= new Mesh { name = sharedMesh.name + " (Skinned)", isDynamic = true };
-        if (skinned.vertexCount != sharedMesh.vertexCount || skinned.version == 0) CopyLayout(sharedMesh, skinned);
+        if (sourceChanged) CopyLayout(sharedMesh, skinned);
         Skin(sharedMesh, skinned.EditVertices(), skinned.EditNormals(), Matrix4x4.identity);
         RecomputeBounds(skinned);
         worldBounds = skinned.bounds;

@@ -89,11 +89,16 @@ public sealed class Texture2D : Texture, ICloneableAsset
 
     public Color GetPixel(int x, int y) => pixels[Index(x, y)];
 
+    /// <summary>The colour at normalised (u, v), blended between the four nearest texel centres.</summary>
     public Color GetPixelBilinear(float u, float v)
     {
-        var x = Math.Clamp((int)(u * width), 0, width - 1);
-        var y = Math.Clamp((int)(v * height), 0, height - 1);
-        return pixels[y * width + x];
+        var fx = u * width - 0.5f;
+        var fy = v * height - 0.5f;
+        int x = (int)MathF.Floor(fx), y = (int)MathF.Floor(fy);
+        float tx = fx - x, ty = fy - y;
+        var bottom = Color.Lerp(GetPixel(x, y), GetPixel(x + 1, y), tx);
+        var top = Color.Lerp(GetPixel(x, y + 1), GetPixel(x + 1, y + 1), tx);
+        return Color.Lerp(bottom, top, ty);
     }
 
     public void SetPixel(int x, int y, Color color) => pixels[Index(x, y)] = color;

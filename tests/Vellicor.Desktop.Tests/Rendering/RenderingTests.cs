@@ -64,16 +64,19 @@ public class RenderingTests
         var host = TestScenes.Host(320, 180);
         var cam = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
         cam.cullingMask = ~(1 << 8);
-        TestScenes.Draw("Hidden", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-1.5f, 0f, 8f), layer: 8);
-        TestScenes.Draw("Shown", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1.5f, 0f, 8f), layer: 0);
+        var hidden = TestScenes.Draw("Hidden", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-1.5f, 0f, 8f), layer: 8);
+        var shown = TestScenes.Draw("Shown", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1.5f, 0f, 8f), layer: 0);
         var frame = Frame(host);
         Assert.Equal(0, Centroid(frame, RED).count);
         Assert.True(Centroid(frame, GREEN).count > 0);
+        Assert.False(hidden.GetComponent<MeshRenderer>()!.isVisible);
 
         cam.cullingMask = 1 << 8;
-        frame = Frame(host, 1);
+        frame = Frame(host, 2);
         Assert.True(Centroid(frame, RED).count > 0);
         Assert.Equal(0, Centroid(frame, GREEN).count);
+        Assert.True(hidden.GetComponent<MeshRenderer>()!.isVisible);
+        Assert.False(shown.GetComponent<MeshRenderer>()!.isVisible);
     }
 
     [SkippableFact]
@@ -102,6 +105,158 @@ public class RenderingTests
         Assert.True(red.count > 0, "the texture's red shows in the main view");
         Assert.True(blue.count > 0, "the texture's background shows in the main view");
         Assert.True(red.y > blue.y, $"the texture is upright (red row {red.y}, blue row {blue.y})");
+    }
+
+    [SkippableFact]
+    public void TheFirstTransparentAndAdditiveDrawsBlendOverWhatIsBehind()
+    {
+        var host = TestScenes.Host(320, 180);
+        var cam = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        var halfGreen = new Color(1f, 1f, 1f, 0.5f);
+        // Flat squares facing the camera: the additive shader draws both sides.
+        var glass = TestScenes.Draw("Glass", TestScenes.Ground(1f, Color.green, 1), new Material(Shader.TRANSPARENT) { color = halfGreen },
+            new Vector3(-1.5f, 0f, 5f));
+        var glow = TestScenes.Draw("Glow", TestScenes.Ground(1f, Color.green, 1), new Material(Shader.ADDITIVE) { color = halfGreen },
+            new Vector3(1.5f, 0f, 5.5f));
+        glass.transform.rotation = glow.transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        var frame = Frame(host);
+        Color32 At(GameObject go)
+        {
+            var p = cam.WorldToScreenPoint(go.transform.position);
+            return frame.GetPixel((int)p.x, (int)p.y);
+        }
+        // Background 26: alpha blending halves both, additive adds half the green.
+        Assert.Equal(new Color32(13, 141, 13, 255), At(glass));
+        Assert.Equal(new Color32(26, 154, 26, 255), At(glow));
+    }
+
+    sealed class Copy : IImageEffect
+    {
+        public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
+    }
+
+    [SkippableFact]
+    public void AnOverlayCameraWithAnImageEffectKeepsWhatTheCamerasBeforeItDrew()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).cullingMask = 1 << 0;
+        var overlay = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        overlay.gameObject.tag = "Untagged";
+        overlay.depth = 1;
+        overlay.clearFlags = CameraClearFlags.Depth;
+        overlay.cullingMask = 1 << 12;
+        overlay.rect = new Rect(0.2f, 0.3f, 0.7f, 0.6f);
+        TestScenes.Draw("Under", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(-2f, 1f, 8f), layer: 0);
+        TestScenes.Draw("Over", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(1f, 0f, 8f), layer: 12);
+        var plain = Frame(host).GetPixels32();
+        overlay.AddImageEffect(new Copy());
+        var copied = Frame(host, 3).GetPixels32();
+        Assert.True(plain.Contains(RED) && plain.Contains(GREEN));
+        Assert.Equal(plain, copied);
+    }
+
+    const string BLIT_VERTEX = """
+        in vec3 vertexPosition; in vec2 vertexTexCoord; uniform vec4 _MainTex_ST; out vec2 uv;
+        void main() { uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw; gl_Position = vec4(vertexPosition, 1.0); }
+        """;
+
+    // Pass 0 fills a reduced image with blue; pass 1 mixes the camera's image half and half with it.
+    sealed class TwoPass : IImageEffect
+    {
+        const string BLUE = "out vec4 o; void main() { o = vec4(0.0, 0.0, 1.0, 1.0); }";
+        const string MIX = """
+            in vec2 uv; uniform sampler2D _MainTex; uniform sampler2D _BlurTex; uniform float _Fade; out vec4 o;
+            void main() { o = mix(texture(_MainTex, uv), texture(_BlurTex, uv), _Fade); }
+            """;
+
+        readonly Material material = new(Shader.Create("Test/TwoPass", Shader.QUEUE_OVERLAY,
+            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = BLUE },
+            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = MIX }));
+        RenderTexture? blur;
+
+        public void OnRenderImage(RenderTexture source, RenderTexture destination)
+        {
+            var next = RenderTexture.GetTemporary(source.width / 4, source.height / 4);
+            Graphics.Blit(source, next, material, 0);
+            material.SetTexture("_BlurTex", next);
+            material.SetFloat("_Fade", 0.5f);
+            Graphics.Blit(source, destination, material, 1);
+            RenderTexture.ReleaseTemporary(blur);
+            blur = next;
+        }
+    }
+
+    [SkippableFact]
+    public void AnImageEffectRunsNumberedPassesThroughAReducedTemporaryImage()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).AddImageEffect(new TwoPass());
+        Assert.Equal(new Color32(13, 13, 140, 255), (Color32)Frame(host, 4).GetPixel(160, 90));
+    }
+
+    sealed class ShowMask : IImageEffect
+    {
+        const string MASK = "in vec2 uv; uniform sampler2D _MaskTex; out vec4 o; void main() { o = texture(_MaskTex, uv); }";
+
+        readonly Material material = new(Shader.Create("Test/Mask", Shader.QUEUE_OVERLAY,
+            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = MASK }));
+
+        public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination, material, 0);
+    }
+
+    [SkippableFact]
+    public void AGlobalTextureIsSampledUprightWithTheCamerasImageCoordinates()
+    {
+        var host = TestScenes.Host(320, 180);
+        var mask = new Texture2D(1, 2) { filterMode = FilterMode.Point };
+        mask.SetPixel(0, 0, RED);
+        mask.SetPixel(0, 1, GREEN);
+        mask.Apply();
+        Shader.SetGlobalTexture("_MaskTex", mask);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).AddImageEffect(new ShowMask());
+        var frame = Frame(host);
+        Assert.Equal(RED, (Color32)frame.GetPixel(160, 10));
+        Assert.Equal(GREEN, (Color32)frame.GetPixel(160, 170));
+    }
+
+    [SkippableTheory]
+    [InlineData(FogMode.Linear, 0f)]
+    [InlineData(FogMode.Exponential, 0.0693147f)]
+    [InlineData(FogMode.ExponentialSquared, 0.0832555f)]
+    public void EachFogModeHalvesAWhiteSquareAtItsHalfwayDistance(FogMode mode, float density)
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), Color.black);
+        TestScenes.Draw("Square", TestScenes.Ground(0.2f, Color.white, 1), Unlit(new Color32(255, 255, 255, 255)),
+            new Vector3(0f, 0f, 10f)).transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = Color.black;
+        RenderSettings.fogMode = mode;
+        RenderSettings.fogDensity = density;
+        RenderSettings.fogStartDistance = 0f;
+        RenderSettings.fogEndDistance = 20f;
+        var centre = (Color32)Frame(host).GetPixel(160, 90);
+        Assert.InRange(centre.r, 126, 129);
+        Assert.Equal(centre.r, centre.b);
+    }
+
+    [SkippableFact]
+    public void AMeshOverSixtyFiveThousandVerticesIsDrawnWholeFromChunksUploadedOnce()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        var mesh = TestScenes.Ground(10f, Color.white, 260);
+        Assert.True(mesh.vertexCount > 65535);
+        TestScenes.Draw("Wall", mesh, Unlit(RED), new Vector3(0f, 0f, 3f)).transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+
+        var frame = Frame(host);
+        Assert.Equal(320 * 180, Centroid(frame, RED).count);
+        var gpu = Assert.IsType<Vellicor.Engine.RaylibBackend.GpuMesh>(mesh.backendData);
+        var chunks = gpu.chunks;
+        Assert.Equal(2, chunks.Length);
+        host.RunFrames(2);
+        Assert.Same(chunks, gpu.chunks);
+        Assert.Equal(mesh.version, gpu.version);
     }
 
     [SkippableTheory]

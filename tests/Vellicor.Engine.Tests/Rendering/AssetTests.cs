@@ -70,6 +70,17 @@ public class AssetTests : EngineTest
     }
 
     [Fact]
+    public void EngineBuiltMeshesGrowByDoublingSoABatchGrowingByOneQuadRarelyReallocates()
+    {
+        var mesh = new Mesh();
+        var remade = 0;
+        for (var quads = 1; quads <= 1000; quads++)
+            if (mesh.EnsureCapacity(quads * 4, quads * 6, true, true, false)) remade++;
+        Assert.InRange(remade, 1, 11);
+        Assert.False(mesh.EnsureCapacity(10, 15, true, true, false));
+    }
+
+    [Fact]
     public void TexturesApplyAndEncode()
     {
         var t = new Texture2D(4, 2);
@@ -83,6 +94,19 @@ public class AssetTests : EngineTest
         var jpg = t.EncodeToJPG(75);
         Assert.Equal(new byte[] { 0xFF, 0xD8 }, jpg[..2]);
         Assert.Throws<ArgumentException>(() => t.SetPixels32(new Color32[3]));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.25f, 0.5f, 0f)]
+    [InlineData(0.375f, 0.9f, 0.25f)]
+    [InlineData(1f, 0f, 1f)]
+    public void BilinearReadsBlendTheNearestTexelCentres(float u, float v, float red)
+    {
+        var t = new Texture2D(2, 1);
+        t.SetPixel(0, 0, Color.black);
+        t.SetPixel(1, 0, Color.red);
+        Assert.Equal(red, t.GetPixelBilinear(u, v).r, 4);
     }
 
     [Fact]

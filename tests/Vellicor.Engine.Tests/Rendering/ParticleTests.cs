@@ -42,6 +42,27 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
+    public void WorldParticlesEmittedOverDistanceSpreadAlongTheWayTravelled()
+    {
+        var ps = MakeSystem(p =>
+        {
+            p.main.simulationSpace = ParticleSystemSimulationSpace.World;
+            p.emission.rateOverDistance = 4f;
+        });
+        host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            ps.transform.position = new Vector3(i, 0f, 0f);
+            host.Step();
+        }
+        var live = new Particle[32];
+        var n = ps.GetParticles(live);
+        Assert.Equal(20, n);
+        var xs = live[..n].Select(p => MathF.Round(p.position.x * 4f) / 4f).OrderBy(x => x).ToArray();
+        Assert.Equal(Enumerable.Range(1, 20).Select(k => k * 0.25f), xs);
+    }
+
+    [Fact]
     public void BurstsRepeatAndANonLoopingSystemStopsAfterItsParticlesDie()
     {
         var ps = MakeSystem(p =>
@@ -135,6 +156,7 @@ public class ParticleTests : EngineTest
         ps.GetParticles(one);
         Assert.InRange(one[0].GetCurrentColor(ps).a, 120, 135);
         Assert.InRange(one[0].GetCurrentSize(ps), 1.9f, 2.1f);
+        Assert.True(ps.LiveBounds().extents.x >= 1.9f, "the bounds grow with the particles, so they are not culled early");
     }
 
     [Fact]

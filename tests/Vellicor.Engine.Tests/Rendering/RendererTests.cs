@@ -39,6 +39,31 @@ public class RendererTests : EngineTest
     }
 
     [Fact]
+    public void ASwappedOrRecolouredSkinnedMeshOfTheSameSizeDrawsItsOwnColours()
+    {
+        var root = new GameObject("body");
+        var mesh = new Mesh();
+        mesh.vertices = [Vector3.zero, Vector3.up, Vector3.right];
+        mesh.colors = [Color.red, Color.red, Color.red];
+        mesh.triangles = [0, 1, 2];
+        mesh.boneWeights = [new BoneWeight { weight0 = 1f }, new BoneWeight { weight0 = 1f }, new BoneWeight { weight0 = 1f }];
+        mesh.bindposes = [Matrix4x4.identity];
+        var skin = root.AddComponent<SkinnedMeshRenderer>();
+        skin.sharedMesh = mesh;
+        skin.bones = [root.transform];
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        host.Step();
+        Assert.Equal(Color.red, skin.PrepareDraw(cam, out _)!.colors[0]);
+
+        var blue = (Mesh)mesh.CloneAsset();
+        blue.colors = [Color.blue, Color.blue, Color.blue];
+        skin.sharedMesh = blue;
+        Assert.Equal(Color.blue, skin.PrepareDraw(cam, out _)!.colors[0]);
+        blue.colors = [Color.green, Color.green, Color.green];
+        Assert.Equal(Color.green, skin.PrepareDraw(cam, out _)!.colors[0]);
+    }
+
+    [Fact]
     public void TrailsDropPointsAsTheyMoveAndForgetOldOnes()
     {
         var trail = new GameObject("trail").AddComponent<TrailRenderer>();
@@ -55,6 +80,24 @@ public class RendererTests : EngineTest
         Assert.Equal(2, trail.positionCount);
         trail.Clear();
         Assert.Equal(0, trail.positionCount);
+    }
+
+    [Fact]
+    public void ATrailKeepsItsWidthUpToItsHeadWhenAPointWasJustDropped()
+    {
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.startWidth = trail.endWidth = 1f;
+        trail.minVertexDistance = 0.1f;
+        for (var i = 0; i < 5; i++)
+        {
+            trail.transform.position = new Vector3(i, 0f, 0f);
+            host.Step();
+        }
+        var strip = trail.PrepareDraw(cam, out _)!;
+        var verts = strip.vertices;
+        for (var p = 0; p < trail.positionCount; p++) Assert.Equal(1f, (verts[p * 2 + 1] - verts[p * 2]).magnitude, 3);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public static class ScreenCapture
             name = "Capture",
         };
         if (rect.width > 0 && rect.height > 0) FrameReadback.Read(null, rect, texture, 0, 0);
+        MakeOpaque(texture.pixelBuffer);
         texture.Apply();
         return texture;
     }
@@ -26,6 +27,12 @@ public static class ScreenCapture
             || path.EndsWith(".jpeg", StringComparison.OrdinalIgnoreCase);
         File.WriteAllBytes(path, jpeg ? frame.EncodeToJPG(75) : frame.EncodeToPNG());
         EngineObject.DestroyImmediate(frame);
+    }
+
+    // The window shows the frame opaque whatever alpha the draws left in it; a saved picture must look the same.
+    static void MakeOpaque(Span<Color32> pixels)
+    {
+        for (var i = 0; i < pixels.Length; i++) pixels[i].a = 255;
     }
 
     static RectInt Clip(RectInt r)

@@ -130,6 +130,17 @@ public class RenderingTests
         Assert.Equal(new Color32(26, 154, 26, 255), At(glow));
     }
 
+    [SkippableFact]
+    public void ACapturedFrameIsOpaqueLikeTheWindowEvenWhereAnOpaqueDrawLeftAlphaBelowOne()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        TestScenes.Draw("Faded", TestScenes.Cube(Color.white), Unlit(new Color32(255, 0, 0, 100)), new Vector3(0f, 0f, 10f));
+        var frame = Frame(host);
+        Assert.True(Centroid(frame, RED).count > 0, "the box is drawn in full red");
+        Assert.All(frame.GetPixels32(), p => Assert.Equal(255, p.a));
+    }
+
     sealed class Copy : IImageEffect
     {
         public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);

@@ -1,7 +1,7 @@
 namespace Vellicor.Engine;
 
 /// <summary>Mixes every playing source into one interleaved stereo stream at a fixed rate.</summary>
-public static class AudioMixer
+public static partial class AudioMixer
 {
     public const int SAMPLE_RATE = 44_100;
     public const int CHANNELS = 2;
@@ -118,10 +118,15 @@ public static class AudioMixer
     {
         output.Clear();
         var frames = output.Length / CHANNELS;
-        if (frames == 0 || AudioListener.pause) return;
-        framesMixed += frames;
-        for (var i = 0; i < sources.Count; i++) MixSource(sources[i], output, frames);
-        MixOneShots(output, frames);
+        if (frames == 0) return;
+        FollowGlobalPause(AudioListener.pause);
+        if (!pausedMix)
+        {
+            framesMixed += frames;
+            for (var i = 0; i < sources.Count; i++) MixSource(sources[i], output, frames);
+            MixOneShots(output, frames);
+        }
+        MixTails(output, frames);
         for (var i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
     }
 
@@ -141,9 +146,8 @@ public static class AudioMixer
             offset = wait;
             if (offset == frames) return;
         }
-        var step = s.pitch * clip.frequency / (double)SAMPLE_RATE;
         var ramp = new GainRamp(startLeft, startRight, s.gainLeft, s.gainRight, frames);
-        var ended = !Voice.Render(clip, ref s.position, step, s.loop, ramp, output, offset, frames);
+        var ended = !RenderWithAttack(s, clip, Step(s, clip), ramp, output, offset, frames);
         if (ended)
         {
             s.voicePlaying = false;
@@ -158,7 +162,7 @@ public static class AudioMixer
             ref var shot = ref oneShots[i];
             var s = shot.owner;
             if (s.voicePaused) continue;
-            var step = s.pitch * shot.clip.frequency / (double)SAMPLE_RATE;
+            var step = Step(s, shot.clip);
             var ramp = new GainRamp(s.gainLeft * shot.scale, s.gainRight * shot.scale,
                 s.gainLeft * shot.scale, s.gainRight * shot.scale, frames);
             if (!Voice.Render(shot.clip, ref shot.position, step, false, ramp, output, 0, frames)) RemoveOneShot(i);
@@ -172,5 +176,6 @@ public static class AudioMixer
         Array.Clear(oneShots);
         oneShotCount = 0;
         framesMixed = 0;
+        ResetDeclick();
     }
 }

@@ -33,6 +33,7 @@ public sealed class AudioSource : Behaviour
     [NonSerialized] internal bool gainsPrimed;
     [NonSerialized] internal int mixerIndex = -1;
     [NonSerialized] internal int oneShots;
+    [NonSerialized] internal int attack;
 
     public AudioClip? clip
     {
@@ -83,8 +84,10 @@ public sealed class AudioSource : Behaviour
             Debug.LogWarning("An audio source that is disabled or not in a scene cannot play.", this);
             return;
         }
+        AudioMixer.Release(this);
         position = 0;
         gainsPrimed = false;
+        attack = AudioMixer.DECLICK_FRAMES;
         delayFrames = (long)(Math.Max(0f, delay) * AudioMixer.SAMPLE_RATE);
         voicePaused = false;
         voicePlaying = true;
@@ -92,15 +95,25 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
+        AudioMixer.Release(this);
         voicePlaying = false;
         voicePaused = false;
         position = 0;
         AudioMixer.StopOneShots(this);
     }
 
-    public void Pause() { if (voicePlaying) voicePaused = true; }
+    public void Pause()
+    {
+        if (!voicePlaying) return;
+        AudioMixer.Release(this);
+        voicePaused = true;
+    }
 
-    public void UnPause() => voicePaused = false;
+    public void UnPause()
+    {
+        if (voicePaused) attack = AudioMixer.DECLICK_FRAMES;
+        voicePaused = false;
+    }
 
     /// <summary>Plays a clip once beside the main clip, with this source's settings; it cannot be stopped on its own.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)

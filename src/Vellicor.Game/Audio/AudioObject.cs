@@ -124,13 +124,17 @@ public sealed class AudioObject : GameBehaviour
         fadeOutTime = seconds;
     }
 
+    // A fade of no length is over at once, also on a stopped clock, where 0 / 0 would leave the factor not a number
+    // and the player silent and never finished.
+    static float FadeStep(float step, float seconds) => seconds > 0f ? step / seconds : float.PositiveInfinity;
+
     protected override void Update()
     {
         if (!playing) return;
         var step = CTime.deltaTime;
         if (fadingOut)
         {
-            fadeFactor -= step / fadeOutTime;
+            fadeFactor -= FadeStep(step, fadeOutTime);
             if (fadeFactor < 0f)
             {
                 fadingOut = false;
@@ -141,7 +145,7 @@ public sealed class AudioObject : GameBehaviour
         }
         else if (fadingIn)
         {
-            fadeFactor += step / fadeInTime;
+            fadeFactor += FadeStep(step, fadeInTime);
             if (fadeFactor > 1f)
             {
                 fadingIn = false;

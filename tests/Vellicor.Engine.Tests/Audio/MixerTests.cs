@@ -154,6 +154,7 @@ public class MixerTests : EngineTest
         s.Play();
         var half = Energy(MixNow(2048), 0);
         s.Stop();
+        MixNow(AudioMixer.DECLICK_FRAMES);
         s.volume = 1f;
         s.Play();
         var full = Energy(MixNow(2048), 0);
@@ -172,6 +173,8 @@ public class MixerTests : EngineTest
         var steady = Source(clip);
         steady.Play();
         var alone = MixNow(2048);
+        steady.Stop();
+        MixNow(AudioMixer.DECLICK_FRAMES);
 
         var broken = Source(clip);
         broken.volume = float.NaN;
@@ -263,5 +266,33 @@ public class MixerTests : EngineTest
         Assert.True(s.isPlaying);
         s.Stop();
         Assert.False(s.isPlaying);
+    }
+    // A 220 Hz sine at 0.5 moves at most 0.016 between samples; cutting it mid-swing jumps by up to 0.5.
+    [Theory]
+    [InlineData("swap")]
+    [InlineData("restart")]
+    [InlineData("stop")]
+    [InlineData("pause")]
+    [InlineData("global pause")]
+    public void CutsRestartsAndPausesDoNotClick(string action)
+    {
+        var s = Source(Sine(220f, 2f));
+        s.loop = true;
+        s.Play();
+        var output = new List<float>(MixNow(1050));
+        switch (action)
+        {
+            case "swap": s.clip = Sine(330f, 2f); s.Play(); break;
+            case "restart": s.Play(); break;
+            case "stop": s.Stop(); break;
+            case "pause": s.Pause(); break;
+            case "global pause": AudioListener.pause = true; break;
+        }
+        output.AddRange(MixNow(1050));
+        if (action == "pause") s.UnPause();
+        AudioListener.pause = false;
+        output.AddRange(MixNow(1050));
+        for (var i = 2; i < output.Count; i += 2)
+            Assert.True(Math.Abs(output[i] - output[i - 2]) < 0.03f, $"jump of {output[i] - output[i - 2]} at frame {i / 2}");
     }
 }

@@ -74,6 +74,23 @@ public class AudioObjectTests : AudioTest
         Assert.Same(player, manager.pool[0]);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void AFadeOfNoLengthEndsAtOnceEvenOnAStoppedClock(float timeScale)
+    {
+        var manager = Manager(Item("Pad", loop: true));
+        var player = manager.PlayFadeIn("Pad", null, 0f);
+        CTime.timeScale = timeScale;
+        host.Step(FRAME);
+        Assert.Equal(1f, player.fade);
+        Assert.False(player.isFadingIn);
+        player.StopFadeOut(0f);
+        host.Step(FRAME);
+        Assert.False(player.isPlaying);
+        Assert.Same(player, manager.pool[0]);
+    }
+
     [Fact]
     public void APausedGameClockHoldsFadesAndTheMasterVolumeSilences()
     {

@@ -295,6 +295,46 @@ public class RenderingTests
         Assert.Equal(mesh.version, gpu.version);
     }
 
+    [SkippableFact]
+    public void APreCullHookSetsTheProjectionAndFogOfItsOwnCameraOnly()
+    {
+        var host = TestScenes.Host(320, 180);
+        RenderSettings.fogColor = Color.black;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogStartDistance = 0f;
+        RenderSettings.fogEndDistance = 16f;
+        var left = TestScenes.MakeCamera(new Vector3(0f, 5f, 0f), new Vector3(0f, 2f, 10f), BACKGROUND);
+        left.rect = new Rect(0f, 0f, 0.5f, 1f);
+        var right = TestScenes.MakeCamera(new Vector3(0f, 5f, 0f), new Vector3(0f, 2f, 10f), BACKGROUND);
+        right.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        // The right camera cuts away everything above y = 2 with an oblique near plane and draws with fog.
+        right.preCull += cam =>
+        {
+            var view = cam.worldToCameraMatrix;
+            var point = view.MultiplyPoint(new Vector3(0f, 2f, 0f));
+            var normal = view.MultiplyVector(Vector3.down).normalized;
+            cam.projectionMatrix = cam.CalculateObliqueMatrix(new Vector4(normal.x, normal.y, normal.z, -Vector3.Dot(point, normal)));
+            RenderSettings.fog = true;
+        };
+        Camera.onPostRender += cam => RenderSettings.fog = false;
+        var above = TestScenes.Draw("Above", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(0f, 3f, 8f));
+        var below = TestScenes.Draw("Below", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(0f, 1f, 8f));
+        var frame = Frame(host);
+        Color32 Seen(Camera cam, GameObject go)
+        {
+            var p = cam.WorldToScreenPoint(go.transform.position);
+            Assert.InRange(p.x, cam.pixelRect.xMin, cam.pixelRect.xMax);
+            return frame.GetPixel((int)p.x, (int)p.y);
+        }
+        Assert.Equal(RED, Seen(left, above));
+        Assert.Equal(GREEN, Seen(left, below));
+        Assert.Equal(new Color32(26, 26, 26, 255), Seen(right, above));
+        var fogged = Seen(right, below);
+        Assert.Equal(0, fogged.r);
+        Assert.InRange(fogged.g, 60, 180);
+        Assert.False(RenderSettings.fog);
+    }
+
     [SkippableTheory]
     [InlineData(0f, 0f, 6f)]
     [InlineData(2.5f, -1f, 9f)]

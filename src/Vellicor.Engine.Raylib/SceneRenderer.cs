@@ -131,6 +131,7 @@ internal sealed partial class SceneRenderer
         var current = source;
         for (var i = 0; i < fx.Count; i++)
         {
+            if (!Camera.Runs(fx[i])) continue;
             var dest = RenderTexture.GetTemporary(w, h, 0);
             try { fx[i].OnRenderImage(current, dest); }
             catch (Exception e) { Debug.LogException(e, cam); }

@@ -2,7 +2,10 @@ namespace Vellicor.Engine;
 
 public enum CameraClearFlags { Skybox = 1, SolidColor = 2, Depth = 3, Nothing = 4 }
 
-/// <summary>A post-image hook: turns the camera's drawn image (source) into what the frame shows (destination).</summary>
+/// <summary>
+/// A post-image hook: turns the camera's drawn image (source) into what the frame shows (destination). An effect that
+/// is a behaviour runs only while it is active and enabled, so switching the behaviour switches the effect.
+/// </summary>
 public interface IImageEffect
 {
     void OnRenderImage(RenderTexture source, RenderTexture destination);
@@ -102,7 +105,17 @@ public sealed partial class Camera : Behaviour, IRegistryItem
 
     public void RemoveImageEffect(IImageEffect effect) => imageEffects.Remove(effect);
 
-    internal bool hasImageEffects => imageEffects.Count > 0;
+    internal bool hasImageEffects
+    {
+        get
+        {
+            for (var i = 0; i < imageEffects.Count; i++)
+                if (Runs(imageEffects[i])) return true;
+            return false;
+        }
+    }
+
+    internal static bool Runs(IImageEffect effect) => effect is not Behaviour b || b.isActiveAndEnabled;
 
     internal void RaisePreCull()
     {

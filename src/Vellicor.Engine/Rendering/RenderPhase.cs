@@ -12,7 +12,11 @@ public static partial class EngineLoop
         for (var i = trails.Count - 1; i >= 0; i--) trails[i].FrameStep();
     }
 
-    static partial void RenderEndPhase() => Graphics.EndFrame();
+    static partial void RenderEndPhase()
+    {
+        Graphics.EndFrame();
+        RenderTexture.DropUnused();
+    }
 }
 
 public static partial class EngineWorld

@@ -5,8 +5,13 @@ public enum RenderTextureFormat { ARGB32, Default, Depth }
 /// <summary>An image a camera or a blit draws into. The GPU side is made on first use or by <see cref="Create"/>.</summary>
 public sealed class RenderTexture : Texture
 {
+    // A pooled image not taken again for this many frames is freed: after a resolution change the old sizes would
+    // otherwise hold their GPU memory for the rest of the run.
+    internal const int UNUSED_FRAMES = 30;
+
     static readonly List<RenderTexture> pool = new();
     bool created;
+    [NonSerialized] int releasedFrame;
     [NonSerialized] internal bool temporary;
     [NonSerialized] internal bool inPool;
 
@@ -66,7 +71,21 @@ public sealed class RenderTexture : Texture
     {
         if (!IsAlive(texture) || !texture!.temporary || texture.inPool) return;
         texture.inPool = true;
+        texture.releasedFrame = Time.frameCount;
         pool.Add(texture);
+    }
+
+    /// <summary>Frees the pooled images no one has taken for a while; once a frame, after the cameras drew.</summary>
+    internal static void DropUnused()
+    {
+        var frame = Time.frameCount;
+        for (var i = pool.Count - 1; i >= 0; i--)
+        {
+            var rt = pool[i];
+            if (!rt.destroyed && frame - rt.releasedFrame <= UNUSED_FRAMES) continue;
+            pool.RemoveAt(i);
+            DestroyImmediate(rt);
+        }
     }
 
     internal static int pooledCount => pool.Count;

@@ -205,14 +205,38 @@ public class RenderingTests
         Assert.Equal(new Color32(13, 13, 140, 255), (Color32)Frame(host, 4).GetPixel(160, 90));
     }
 
-    sealed class ShowMask : IImageEffect
+    // One material pass from the camera's image to the destination.
+    public sealed class OnePassEffect : GameBehaviour, IImageEffect
     {
-        const string MASK = "in vec2 uv; uniform sampler2D _MaskTex; out vec4 o; void main() { o = texture(_MaskTex, uv); }";
+        Material? material;
 
-        readonly Material material = new(Shader.Create("Test/Mask", Shader.QUEUE_OVERLAY,
-            new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = MASK }));
+        internal static OnePassEffect On(Camera camera, string fragmentSource)
+        {
+            var effect = camera.gameObject.AddComponent<OnePassEffect>();
+            effect.material = new Material(Shader.Create("Test/OnePass" + fragmentSource.GetHashCode(), Shader.QUEUE_OVERLAY,
+                new ShaderPass { vertexSource = BLIT_VERTEX, fragmentSource = fragmentSource }));
+            camera.AddImageEffect(effect);
+            return effect;
+        }
 
         public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination, material, 0);
+    }
+
+    [SkippableFact]
+    public void AnImageEffectBehaviourRunsOnlyWhileActiveAndEnabled()
+    {
+        var host = TestScenes.Host(320, 180);
+        var cam = TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND);
+        var effect = OnePassEffect.On(cam, """
+            in vec2 uv; uniform sampler2D _MainTex; out vec4 o;
+            void main() { o = vec4(vec3(1.0) - texture(_MainTex, uv).rgb, 1.0); }
+            """);
+        Color32 Centre(int frames) => Frame(host, frames).GetPixel(160, 90);
+        Assert.Equal(new Color32(229, 229, 229, 255), Centre(2));
+        effect.enabled = false;
+        Assert.Equal(new Color32(26, 26, 26, 255), Centre(2));
+        effect.enabled = true;
+        Assert.Equal(new Color32(229, 229, 229, 255), Centre(2));
     }
 
     [SkippableFact]
@@ -224,7 +248,8 @@ public class RenderingTests
         mask.SetPixel(0, 1, GREEN);
         mask.Apply();
         Shader.SetGlobalTexture("_MaskTex", mask);
-        TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND).AddImageEffect(new ShowMask());
+        OnePassEffect.On(TestScenes.MakeCamera(Vector3.zero, new Vector3(0f, 0f, 10f), BACKGROUND),
+            "in vec2 uv; uniform sampler2D _MaskTex; out vec4 o; void main() { o = texture(_MaskTex, uv); }");
         var frame = Frame(host);
         Assert.Equal(RED, (Color32)frame.GetPixel(160, 10));
         Assert.Equal(GREEN, (Color32)frame.GetPixel(160, 170));
@@ -268,6 +293,46 @@ public class RenderingTests
         host.RunFrames(2);
         Assert.Same(chunks, gpu.chunks);
         Assert.Equal(mesh.version, gpu.version);
+    }
+
+    [SkippableFact]
+    public void APreCullHookSetsTheProjectionAndFogOfItsOwnCameraOnly()
+    {
+        var host = TestScenes.Host(320, 180);
+        RenderSettings.fogColor = Color.black;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogStartDistance = 0f;
+        RenderSettings.fogEndDistance = 16f;
+        var left = TestScenes.MakeCamera(new Vector3(0f, 5f, 0f), new Vector3(0f, 2f, 10f), BACKGROUND);
+        left.rect = new Rect(0f, 0f, 0.5f, 1f);
+        var right = TestScenes.MakeCamera(new Vector3(0f, 5f, 0f), new Vector3(0f, 2f, 10f), BACKGROUND);
+        right.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        // The right camera cuts away everything above y = 2 with an oblique near plane and draws with fog.
+        right.preCull += cam =>
+        {
+            var view = cam.worldToCameraMatrix;
+            var point = view.MultiplyPoint(new Vector3(0f, 2f, 0f));
+            var normal = view.MultiplyVector(Vector3.down).normalized;
+            cam.projectionMatrix = cam.CalculateObliqueMatrix(new Vector4(normal.x, normal.y, normal.z, -Vector3.Dot(point, normal)));
+            RenderSettings.fog = true;
+        };
+        Camera.onPostRender += cam => RenderSettings.fog = false;
+        var above = TestScenes.Draw("Above", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(0f, 3f, 8f));
+        var below = TestScenes.Draw("Below", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(0f, 1f, 8f));
+        var frame = Frame(host);
+        Color32 Seen(Camera cam, GameObject go)
+        {
+            var p = cam.WorldToScreenPoint(go.transform.position);
+            Assert.InRange(p.x, cam.pixelRect.xMin, cam.pixelRect.xMax);
+            return frame.GetPixel((int)p.x, (int)p.y);
+        }
+        Assert.Equal(RED, Seen(left, above));
+        Assert.Equal(GREEN, Seen(left, below));
+        Assert.Equal(new Color32(26, 26, 26, 255), Seen(right, above));
+        var fogged = Seen(right, below);
+        Assert.Equal(0, fogged.r);
+        Assert.InRange(fogged.g, 60, 180);
+        Assert.False(RenderSettings.fog);
     }
 
     [SkippableTheory]

@@ -142,6 +142,26 @@ public class AssetTests : EngineTest
     }
 
     [Fact]
+    public void PooledRenderTexturesNotTakenAgainAreFreedWhileOnesInUseStay()
+    {
+        var old = RenderTexture.GetTemporary(320, 180);
+        var reused = RenderTexture.GetTemporary(640, 360);
+        RenderTexture.ReleaseTemporary(old);
+        RenderTexture.ReleaseTemporary(reused);
+        for (var i = 0; i <= RenderTexture.UNUSED_FRAMES; i++)
+        {
+            host.RunFrames(1);
+            var taken = RenderTexture.GetTemporary(640, 360);
+            Assert.Same(reused, taken);
+            RenderTexture.ReleaseTemporary(taken);
+        }
+        host.RunFrames(1);
+        Assert.False(EngineObject.IsAlive(old));
+        Assert.True(EngineObject.IsAlive(reused));
+        Assert.Equal(1, RenderTexture.pooledCount);
+    }
+
+    [Fact]
     public void ScreenQualityAndFogResetWithTheWorld()
     {
         Screen.SetResolution(800, 600, true);

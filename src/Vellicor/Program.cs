@@ -44,6 +44,7 @@ public static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestQuit);
         using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, RequestQuit);
+        DisplayLoss.SaveBeforeTheEnd();
         Debug.Log($"Vellicor started, data in {DataFolder.path}");
         SceneManager.sceneLoaded += static (scene, _) => Debug.Log($"Scene {scene.name} loaded at frame {Time.frameCount}");
         host.Run(GameScenes.BOOT);

@@ -72,7 +72,9 @@ public class DisplayLossTests
         {
             if (ended) return;
             ended = true;
-            if (!process.HasExited) process.Kill();
+            // A terminated server removes its lock and socket; a killed one would leave them behind.
+            if (!process.HasExited) Posix.Kill(process.Id, Posix.SIGTERM);
+            if (!process.WaitForExit(TimeSpan.FromSeconds(10))) process.Kill();
             process.WaitForExit();
             process.Dispose();
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vellicor.Engine.RaylibBackend;
 
 namespace Vellicor.App;
@@ -37,11 +38,13 @@ public static class Program
             Console.Error.WriteLine($"vellicor: cannot start: {failure}.");
             return EXIT_NO_DISPLAY;
         }
-        // A terminating signal only asks for the quit; the saves then run on the main thread.
-        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-            System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);
-        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-            System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
+        // A terminating signal only asks for the quit; the saves then run on the main thread. Closing the terminal
+        // the game was started from hangs it up, which must not lose the run's progress either.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestQuit);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, RequestQuit);
+        DisplayLoss.SaveBeforeTheEnd();
         Debug.Log($"Vellicor started, data in {DataFolder.path}");
         SceneManager.sceneLoaded += static (scene, _) => Debug.Log($"Scene {scene.name} loaded at frame {Time.frameCount}");
         host.Run(GameScenes.BOOT);
@@ -49,7 +52,7 @@ public static class Program
         return 0;
     }
 
-    static void RequestQuit(System.Runtime.InteropServices.PosixSignalContext context)
+    static void RequestQuit(PosixSignalContext context)
     {
         context.Cancel = true;
         EngineLoop.RequestQuit();

@@ -84,7 +84,9 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks the game to close as the desktop would, with a terminating signal.</summary>
-    public void RequestClose() => Posix.Kill(process.Id, Posix.SIGTERM);
+    public void RequestClose() => Signal(Posix.SIGTERM);
+
+    public void Signal(int signal) => Posix.Kill(process.Id, signal);
 
     public int WaitForExit(TimeSpan timeout)
     {

@@ -44,6 +44,29 @@ public class SettingsOnCloseTests
         }
     }
 
+    [SkippableTheory]
+    [InlineData(15)] // SIGTERM: the desktop session ends
+    [InlineData(1)] // SIGHUP: the terminal it was started from closes
+    [InlineData(2)] // SIGINT
+    [InlineData(3)] // SIGQUIT
+    public void ATerminatingSignalQuitsInOrderAndSavesTheProgress(int signal)
+    {
+        Display.Require();
+        using var game = GameProcess.Start();
+        Assert.True(game.WaitForLine("Settings loaded", TimeSpan.FromSeconds(30)), string.Join("\n", game.lines));
+        game.Signal(signal);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        try
+        {
+            FilePrefs.ResetForTests(game.dataDir);
+            Assert.Equal(1, FilePrefs.GetInt(GameData.playerPrefsCategory + "session", 0));
+        }
+        finally
+        {
+            FilePrefs.ResetForTests(null);
+        }
+    }
+
     static bool SpinUntil(Func<bool> done, TimeSpan timeout)
     {
         var end = DateTime.UtcNow + timeout;

@@ -190,14 +190,24 @@ public partial class GameData
         PrefsFacade.Set(nameof(isTutBrakeDone2), isTutBrakeDone2);
         PrefsFacade.Set(nameof(isTutAcclerateDone), isTutAcclerateDone);
         PrefsFacade.Set(nameof(dailyRewardLastDay), dailyRewardLastDay);
-        PrefsFacade.Set(nameof(dailyRewardLastDate), dailyRewardLastDate);
+        PrefsFacade.Set(nameof(dailyRewardLastDate), DateOfDay(dailyRewardLastDate, dailyRewardLastDay));
         PrefsFacade.Set(nameof(receiveRewardIndex), receiveRewardIndex);
         PrefsFacade.Set(nameof(lastDayOnline), lastDayOnline);
-        PrefsFacade.Set(nameof(lastDateOnline), lastDateOnline);
+        PrefsFacade.Set(nameof(lastDateOnline), DateOfDay(lastDateOnline, lastDayOnline));
         PrefsFacade.Set(nameof(totalDayOnline), totalDayOnline);
         PrefsFacade.Set(nameof(isRated), isRated);
         PrefsFacade.Set(nameof(lastLevelUnlock), lastLevelUnlock);
         PrefsFacade.Set(nameof(numLevelUnlock), numLevelUnlock);
+    }
+
+    // A day of the year from a file without the full date is stored as the last such day up to today, so that a day
+    // of last year is not compared as a day of the year again in every run until this year reaches it.
+    int DateOfDay(int date, int dayOfYear)
+    {
+        if (date >= 0 || dayOfYear < 1) return date;
+        var year = todayDate / 10000 - (dayOfYear <= todayDayOfYear ? 0 : 1);
+        var day = Math.Min(dayOfYear, DateTime.IsLeapYear(year) ? 366 : 365);
+        return DateNumber(new DateTime(year, 1, 1).AddDays(day - 1));
     }
 
     static int DateNumber(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;

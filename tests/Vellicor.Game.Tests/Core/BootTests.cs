@@ -60,4 +60,47 @@ public class BootTests : GameTest
     {
         Assert.Same(Resources.Load<GameData>(GameData.ASSET_PATH), GameData.instance);
     }
+    [Fact]
+    public void TheRestartReloadsInitializeWithoutDuplicatesAndKeepsWhatWasSaved()
+    {
+        GameData.instance = null;
+        host.LoadScene(GameScenes.BOOT);
+        host.RunFrames(3);
+        var data = GameData.instance!;
+        var hub = KelvoManager.Instance!;
+        var kept = (hub, AudioController.instance, GameRealtimeManager.instance, GameSetting.instance);
+        data.coin.value += 777;
+        var bike = data.motorbikeDatas[1];
+        data.AddPurchaseMotorbike(bike.ID, bike.defaultEngineOilID, bike.defaultTireID);
+        data.SavePurchaseMotorbikes();
+        data.SelectPurchaseMotorbikeByID(bike.ID);
+        hub.listRaceDatas[0].star = 3;
+        hub.listRaceDatas[1].star = 0;
+        data.SaveCampaignStars();
+        data.ClaimDailyReward();
+        GameSetting.instance.graphics = GraphicsQuality.Low;
+        var progress = (data.coin.value, data.campaignStarText, data.receiveRewardIndex, data.session + 1);
+        host.Step();
+        var roots = RootNames();
+
+        GameData.RestartGame(true, false, true);
+        host.RunFrames(3);
+
+        Assert.Equal(GameScenes.INITIALIZE, SceneManager.GetActiveScene().name);
+        Assert.Equal(roots, RootNames());
+        Assert.Equal(kept, (KelvoManager.Instance, AudioController.instance, GameRealtimeManager.instance, GameSetting.instance));
+        Assert.Same(data, GameData.instance);
+        Assert.Equal(progress, (data.coin.value, data.campaignStarText, data.receiveRewardIndex, data.session));
+        Assert.Equal(bike.ID, data.selectPurchaseMotorbike!.ID);
+        Assert.Equal(GraphicsQuality.Low, GameSetting.instance.graphics);
+        // The level map still holds the game data's own races, reloaded in place.
+        Assert.Same(hub.listRaceDatas[0], data.campaignGroupDatas[0].amateurs[0]);
+    }
+
+    static string[] RootNames()
+    {
+        var kept = KelvoManager.Instance!.gameObject.scene;
+        return SceneManager.GetActiveScene().GetRootGameObjects().Concat(kept.GetRootGameObjects())
+            .Select(g => g.name).Order(StringComparer.Ordinal).ToArray();
+    }
 }

@@ -114,6 +114,23 @@ public class StorageTests : DataTest
     }
 
     [Fact]
+    public void AnOldFilesDayOfTheYearLaterThanTodaysIsSavedAsLastYearsDateSoTheNextRunCountsANewDay()
+    {
+        FilePrefs.SetInt("[GameData] lastDayOnline", 364);
+        FilePrefs.SetInt("[GameData] dailyRewardLastDay", 364);
+        FilePrefs.SetInt("[GameData] totalDayOnline", 5);
+        GameData.Load(); // day 69: by days of the year, 364 is not before it
+        Assert.Equal(5, data.totalDayOnline);
+        Assert.False(data.IsDailyRewardAvailable);
+        GameData.Save();
+        Assert.Equal(20241229, FilePrefs.GetInt("[GameData] lastDateOnline", 0));
+        Assert.Equal(20241229, FilePrefs.GetInt("[GameData] dailyRewardLastDate", 0));
+        var next = Relaunch();
+        Assert.Equal(6, next.totalDayOnline);
+        Assert.True(next.IsDailyRewardAvailable);
+    }
+
+    [Fact]
     public void TheDeviceIdentifierIsMadeOnceUnderABareKey()
     {
         var id = GameData.deviceUniqueID;

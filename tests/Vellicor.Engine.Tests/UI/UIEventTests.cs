@@ -291,6 +291,10 @@ public class UIEventTests : UITest
         pointers.typedText = "";
         Assert.Equal(new[] { "abcx" }, submitted);
         Assert.False(input.isSelected);
+        Assert.Equal("abcx", input.label.text);
+        Tap(Screen(0f, 0f));
+        Tap(Screen(400f, 300f));
+        Assert.Equal("abcx", input.label.text);
         input.value = "";
         input.defaultText = "Nom";
         Assert.Equal("Nom", input.label.text);

@@ -242,6 +242,36 @@ public class UIEventTests : UITest
         Assert.Equal(-100f, -390f + view.transform.localPosition.y, 3);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void AFlickCoastsButAListHeldStillBeforeLettingGoStays(float holdSeconds, bool coasts)
+    {
+        var root = Root();
+        var view = Add<UIPanel>(root, "view");
+        view.clipping = UIClipping.SoftClip;
+        view.baseClipRegion = new Vector4(0f, 0f, 200f, 200f);
+        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        for (var i = 0; i < 30; i++) Sprite(view, "row" + i, 180, 40, new Vector3(0f, 80f - i * 50f, 0f)).gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        scroll.ResetPosition();
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        for (var y = 20; y <= 200; y += 20)
+        {
+            pointers.Set(new UIPointer(0, Screen(0f, y), UITouchPhase.Moved));
+            host.Step();
+        }
+        pointers.Set(new UIPointer(0, Screen(0f, 200f), UITouchPhase.Stationary));
+        host.RunSeconds(holdSeconds);
+        pointers.Set(new UIPointer(0, Screen(0f, 200f), UITouchPhase.Ended));
+        host.Step();
+        pointers.Clear();
+        var released = view.transform.localPosition.y;
+        host.RunSeconds(1f);
+        var coasted = view.transform.localPosition.y - released;
+        Assert.True(coasts ? coasted > 100f : coasted < 5f, $"coasted {coasted}");
+    }
+
     [Fact]
     public void AHorizontalViewFollowsItsBarBothWays()
     {

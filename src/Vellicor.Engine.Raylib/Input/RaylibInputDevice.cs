@@ -69,6 +69,8 @@ internal sealed class RaylibInputDevice : IInputDevice
 
     static void PollText()
     {
+        // The first press is a key down; a held backspace keeps erasing at the keyboard's repeat rate.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) InputFeed.Character('\b');
         int c;
         while ((c = Raylib.GetCharPressed()) != 0)
         {

@@ -174,8 +174,10 @@ public static partial class UIEvents
     static void Select(GameObject? go)
     {
         if (go == selected) return;
-        if (selected != null) Notify(selected!, Kind.Select, false, 0f, default);
+        // The focus moves first, so the object losing it no longer reads as selected (a field drops its caret).
+        var previous = selected;
         selected = go;
+        if (previous != null) Notify(previous!, Kind.Select, false, 0f, default);
         if (go != null) Notify(go!, Kind.Select, true, 0f, default);
     }
 

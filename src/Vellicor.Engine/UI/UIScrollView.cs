@@ -10,6 +10,7 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
 {
     const float DECAY = 6f;
     const float SPRING = 13f;
+    const float HELD_DECAY = 9f;
 
     public UIScrollMovement movement = UIScrollMovement.Vertical;
     public UIScrollDragEffect dragEffect = UIScrollDragEffect.MomentumAndSpring;
@@ -23,6 +24,7 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
 
     [NonSerialized] Vector3 velocity;
     [NonSerialized] bool pressed;
+    [NonSerialized] bool draggedThisFrame;
     [NonSerialized] bool ignoreBars;
     [NonSerialized] bool boundsValid;
     [NonSerialized] Vector4 cachedBounds;
@@ -223,6 +225,7 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
     {
         if (!enabled) return;
         pressed = isPressed;
+        draggedThisFrame = false;
         if (isPressed) { velocity = Vector3.zero; InvalidateBounds(); }
     }
 
@@ -232,6 +235,7 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
         var move = Axis(delta);
         if (restrictWithinPanel && ConstrainOffset().sqrMagnitude > 0.01f) move *= 0.5f;
         MoveRelative(move);
+        draggedThisFrame = true;
         var dt = MathF.Max(Time.deltaTime, 1f / 120f);
         velocity = Vector3.Lerp(velocity, move / dt * (momentumAmount / 35f), 0.5f);
     }
@@ -246,7 +250,14 @@ public class UIScrollView : Behaviour, IUIEventHandler, IUIUpdatable
     void IUIUpdatable.UIUpdate(float dt)
     {
         HookBars();
-        if (pressed || dt <= 0f) return;
+        if (pressed)
+        {
+            // A finger held still takes the fling out, so letting go of a list it stopped does not throw it.
+            if (!draggedThisFrame) velocity *= MathF.Exp(-HELD_DECAY * dt);
+            draggedThisFrame = false;
+            return;
+        }
+        if (dt <= 0f) return;
         if (dragEffect == UIScrollDragEffect.None) velocity = Vector3.zero;
         if (velocity.sqrMagnitude > 1f)
         {

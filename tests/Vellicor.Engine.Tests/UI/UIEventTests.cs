@@ -13,6 +13,26 @@ public class UIEventTests : UITest
         return button;
     }
 
+    UIScrollView ScrollView(UIRoot root, float width, float height)
+    {
+        var view = Add<UIPanel>(root, "view");
+        view.clipping = UIClipping.SoftClip;
+        view.baseClipRegion = new Vector4(0f, 0f, width, height);
+        return view.gameObject.AddComponent<UIScrollView>();
+    }
+
+    /// <summary>Presses at the root's centre and moves up in steps, one frame each, still holding.</summary>
+    void DragUp(float to, float step)
+    {
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        for (var y = step; y <= to; y += step)
+        {
+            pointers.Set(new UIPointer(0, Screen(0f, y), UITouchPhase.Moved));
+            host.Step();
+        }
+    }
+
     [Fact]
     public void TheTopMostTouchAreaGetsTheClickWithItsObject()
     {
@@ -205,10 +225,8 @@ public class UIEventTests : UITest
     {
         var root = Root();
         var log = new GameObject("log").AddComponent<ClickLog>();
-        var view = Add<UIPanel>(root, "view");
-        view.clipping = UIClipping.SoftClip;
-        view.baseClipRegion = new Vector4(0f, 0f, 200f, 200f);
-        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        var scroll = ScrollView(root, 200f, 200f);
+        var view = scroll.panel;
         var barBack = Sprite(root, "bar", 10, 200, new Vector3(120f, 0f, 0f));
         var bar = barBack.gameObject.AddComponent<UIScrollBar>();
         bar.backgroundWidget = barBack;
@@ -220,13 +238,7 @@ public class UIEventTests : UITest
         Assert.Equal(0f, bar.value);
         Assert.Equal(200f / 490f, bar.barSize, 3);
 
-        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
-        host.Step();
-        for (var y = 10; y <= 100; y += 10)
-        {
-            pointers.Set(new UIPointer(0, Screen(0f, y), UITouchPhase.Moved));
-            host.Step();
-        }
+        DragUp(100f, 10f);
         pointers.Set(new UIPointer(0, Screen(0f, 100f), UITouchPhase.Ended));
         host.Step();
         pointers.Clear();
@@ -242,14 +254,34 @@ public class UIEventTests : UITest
         Assert.Equal(-100f, -390f + view.transform.localPosition.y, 3);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void AFlickCoastsButAListHeldStillBeforeLettingGoStays(float holdSeconds, bool coasts)
+    {
+        var root = Root();
+        var scroll = ScrollView(root, 200f, 200f);
+        var view = scroll.panel;
+        for (var i = 0; i < 30; i++) Sprite(view, "row" + i, 180, 40, new Vector3(0f, 80f - i * 50f, 0f)).gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        scroll.ResetPosition();
+        DragUp(200f, 20f);
+        pointers.Set(new UIPointer(0, Screen(0f, 200f), UITouchPhase.Stationary));
+        host.RunSeconds(holdSeconds);
+        pointers.Set(new UIPointer(0, Screen(0f, 200f), UITouchPhase.Ended));
+        host.Step();
+        pointers.Clear();
+        var released = view.transform.localPosition.y;
+        host.RunSeconds(1f);
+        var coasted = view.transform.localPosition.y - released;
+        Assert.True(coasts ? coasted > 100f : coasted < 5f, $"coasted {coasted}");
+    }
+
     [Fact]
     public void AHorizontalViewFollowsItsBarBothWays()
     {
         var root = Root();
-        var view = Add<UIPanel>(root, "view");
-        view.clipping = UIClipping.SoftClip;
-        view.baseClipRegion = new Vector4(0f, 0f, 200f, 100f);
-        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        var scroll = ScrollView(root, 200f, 100f);
+        var view = scroll.panel;
         scroll.movement = UIScrollMovement.Horizontal;
         var barBack = Sprite(root, "bar", 200, 10, new Vector3(0f, -60f, 0f));
         var bar = barBack.gameObject.AddComponent<UIScrollBar>();
@@ -291,6 +323,10 @@ public class UIEventTests : UITest
         pointers.typedText = "";
         Assert.Equal(new[] { "abcx" }, submitted);
         Assert.False(input.isSelected);
+        Assert.Equal("abcx", input.label.text);
+        Tap(Screen(0f, 0f));
+        Tap(Screen(400f, 300f));
+        Assert.Equal("abcx", input.label.text);
         input.value = "";
         input.defaultText = "Nom";
         Assert.Equal("Nom", input.label.text);

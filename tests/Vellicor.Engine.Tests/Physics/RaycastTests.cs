@@ -301,6 +301,21 @@ public class RaycastTests : PhysicsTest
         Assert.Equal(0, misses);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    public void RayStraightDownOnTheRimOfAFlatMeshHitsIt(float x, float z)
+    {
+        // Where two road pieces meet the ray runs in a face of each piece's bounds.
+        MeshObject("Floor", FloorMesh(), Vector3.zero);
+        Assert.True(Physics.Raycast(new Vector3(x, 2f, z), Vector3.down, out var hit, 5f));
+        Assert.Equal(2f, hit.distance, 4);
+    }
+
     [Fact]
     public void ZeroDirectionHitsNothing()
     {

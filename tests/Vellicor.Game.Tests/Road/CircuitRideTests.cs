@@ -212,8 +212,26 @@ public class CircuitRideTests : RoadTest
                     Assert.Fail($"{circuit.layout.file.mapName}: a ray falls through at sample {i}, {t} on, {offset} m across");
                 Assert.True(hit.normal.y > 0.9f);
                 Assert.InRange(hit.distance, BODY_HEIGHT - 0.1f, BODY_HEIGHT + 0.1f);
+                if (t > 0f && !offsets.Take(8).Any(e => MathF.Abs(e - offset) < 0.05f))
+                    Assert.Contains(hit.collider.gameObject.layer, SurfacesAt(circuit, i, offset));
             }
         }
+    }
+
+    /// <summary>The layers a wheel may meet between sample i and the next, the given distance right of the centre.</summary>
+    static int[] SurfacesAt(CompiledCircuit circuit, int i, float offset)
+    {
+        var s = circuit.layout.samples;
+        var file = circuit.layout.file;
+        var j = (i + 1) % s.Length;
+        var across = MathF.Abs(offset);
+        var side = MathF.Sign(offset);
+        var shoulder = file.shoulder == "dirt" ? CircuitLayers.DIRT : CircuitLayers.GRASS;
+        if (across < circuit.roadData.halfWidth) return [CircuitLayers.NORMAL];
+        if (across < circuit.roadData.halfWidth + CircuitGeometry.CURB_WIDTH)
+            return s[i].turn != 0 || s[j].turn != 0 ? [CircuitLayers.CURB] : [shoulder];
+        bool Runoff(int k) => s[k].turn == -side && file.segments[s[k].segment].runoff;
+        return Runoff(i) || Runoff(j) ? [CircuitLayers.NORMAL_DIRT, CircuitLayers.DIRT] : [shoulder];
     }
 
     /// <summary>A bike on a lane the given distance behind line 0, with its body box on the bike layer.</summary>

@@ -55,18 +55,27 @@ public sealed class BoxCollider : Collider
         shapeDirty = false;
     }
 
+    // The library's normal may lean off the face by 1e-5, more than the lap test's direction check allows (it sums
+    // the line's forward axis and the hit normal and asks for zero).
+    static Vector3 FaceAxis(Vector3 n)
+    {
+        float ax = MathF.Abs(n.x), ay = MathF.Abs(n.y), az = MathF.Abs(n.z);
+        if (ax >= ay && ax >= az) return new Vector3(MathF.Sign(n.x), 0f, 0f);
+        return ay >= az ? new Vector3(0f, MathF.Sign(n.y), 0f) : new Vector3(0f, 0f, MathF.Sign(n.z));
+    }
+
     internal SupportPrimitives.Box support => new(JitterInterop.ToJ(halfExtents));
 
     internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         lastTriangle = -1;
         var box = support;
-        var rotation = JitterInterop.ToJ(worldRotation);
-        var position = JitterInterop.ToJ(worldCenter);
-        var o = JitterInterop.ToJ(origin);
-        var d = JitterInterop.ToJ(direction);
+        // In the box's own frame, where a hit's normal is one of the face axes.
+        var inverse = Quaternion.Inverse(worldRotation);
+        var o = JitterInterop.ToJ(inverse * (origin - worldCenter));
+        var d = JitterInterop.ToJ(inverse * direction);
         // The library reports an origin inside the box as a hit at 0; such a ray ignores the box.
-        if (!NarrowPhase.RayCast(box, rotation, position, o, d, out float lambda, out JVector n) || lambda <= 0f
+        if (!NarrowPhase.RayCast(box, o, d, out float lambda, out JVector n) || lambda <= 0f
             || lambda > maxDistance)
         {
             distance = 0f;
@@ -74,7 +83,7 @@ public sealed class BoxCollider : Collider
             return false;
         }
         distance = lambda;
-        normal = JitterInterop.ToV(n);
+        normal = worldRotation * FaceAxis(JitterInterop.ToV(n));
         return true;
     }
 }

@@ -55,14 +55,19 @@ internal static class ContactTests
         for (var i = 0; i < triangleSlots.Count && count < into.Length; i++)
         {
             tree.GetTriangle(triangleSlots[i], out var la, out var lb, out var lc, out _);
-            var tri = new TriangleSupport(
-                JitterInterop.ToJ(inverse * (mesh.localToWorld.MultiplyPoint3x4(la) - box.worldCenter)),
-                JitterInterop.ToJ(inverse * (mesh.localToWorld.MultiplyPoint3x4(lb) - box.worldCenter)),
-                JitterInterop.ToJ(inverse * (mesh.localToWorld.MultiplyPoint3x4(lc) - box.worldCenter)));
+            var a = inverse * (mesh.localToWorld.MultiplyPoint3x4(la) - box.worldCenter);
+            var b = inverse * (mesh.localToWorld.MultiplyPoint3x4(lb) - box.worldCenter);
+            var c = inverse * (mesh.localToWorld.MultiplyPoint3x4(lc) - box.worldCenter);
+            var tri = new TriangleSupport(JitterInterop.ToJ(a), JitterInterop.ToJ(b), JitterInterop.ToJ(c));
             var zero = JVector.Zero;
             if (!NarrowPhase.MprEpa(supportBox, tri, identity, zero, out JVector pa, out JVector pb,
                     out JVector n, out float depth)) continue;
-            into[count] = Contact(box, mesh, pa, pb, n, depth, meshSide);
+            // A triangle is met only from the front, so it pushes the box out that way however deep the box went:
+            // the shortest way out of a thin face may be through it, or past an edge it shares with its neighbour.
+            var front = Vector3.Cross(b - a, c - a).normalized * (mesh.mirrored ? -1f : 1f);
+            depth = BehindFace(box.halfExtents, a, front);
+            if (depth < 0f) continue;
+            into[count] = Contact(box, mesh, pa, pb, JitterInterop.ToJ(-front), depth, meshSide);
             // The deepest contact comes first: it is the one receivers read.
             if (depth > deepest)
             {
@@ -84,6 +89,10 @@ internal static class ContactTests
             ? new ContactPoint { point = point, normal = -towardsBox, thisCollider = other, otherCollider = box, separation = -depth }
             : new ContactPoint { point = point, normal = towardsBox, thisCollider = box, otherCollider = other, separation = -depth };
     }
+
+    // How far the box's deepest corner lies behind the plane through a with the normal front, in the box's frame.
+    static float BehindFace(Vector3 half, Vector3 a, Vector3 front) =>
+        Vector3.Dot(a, front) + MathF.Abs(front.x) * half.x + MathF.Abs(front.y) * half.y + MathF.Abs(front.z) * half.z;
 
     // The world box's bounds in the mesh's space.
     static void LocalBox(BoxCollider box, in Matrix4x4 worldToLocal, out Vector3 min, out Vector3 max)

@@ -116,7 +116,18 @@ internal sealed class TriangleTree
             min = Vector3.Min(min, Vector3.Min(t.a, Vector3.Min(b, c)));
             max = Vector3.Max(max, Vector3.Max(t.a, Vector3.Max(b, c)));
         }
+        // A ray parallel to a face of the box and lying in it (a ray straight down on a mesh's edge, as where two
+        // road pieces meet) reads as leaving it at distance 0; a little room keeps it inside.
+        min -= Pad(min);
+        max += Pad(max);
     }
+
+    static Vector3 Pad(Vector3 v) =>
+        new(BOUNDS_PAD + MathF.Abs(v.x) * BOUNDS_PAD_SCALE, BOUNDS_PAD + MathF.Abs(v.y) * BOUNDS_PAD_SCALE,
+            BOUNDS_PAD + MathF.Abs(v.z) * BOUNDS_PAD_SCALE);
+
+    const float BOUNDS_PAD = 1e-4f;
+    const float BOUNDS_PAD_SCALE = 1e-6f;
 
     // Quickselect on centroids along one axis, moving triangles with them.
     void SelectNth(int lo, int hi, int nth, int axis, Vector3[] centroids)

@@ -154,6 +154,22 @@ public class ContactEventTests : PhysicsTest
         Assert.Equal(["CollisionEnter Road", "CollisionExit Road"], log.events);
     }
 
+    [Theory]
+    [InlineData(0.4f, 1f)]   // resting on it
+    [InlineData(-0.2f, 1f)]  // sunk past its middle
+    [InlineData(0.6f, 2f)]   // a long box end on, astride the edge the two triangles share
+    public void AMeshPushesABoxOutOfItsFrontFaceHoweverDeepItWent(float y, float height)
+    {
+        // A bike pressed into a barrier is told the barrier's face, never the way through it.
+        MeshObject("Wall", FloorMesh(), Vector3.zero, layer: 10);
+        var box = Box("Bike", new Vector3(0f, y, 0f), new Vector3(0.6f, height, 0.9f), layer: 9);
+        box.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        var log = box.gameObject.AddComponent<ContactLog>();
+        PhysicsStep();
+        Assert.Equal(["CollisionEnter Wall"], log.events);
+        Near(Vector3.up, log.normals[0], 1e-3f);
+    }
+
     [Fact]
     public void ExceptionInAReceiverSkipsOnlyThatCall()
     {

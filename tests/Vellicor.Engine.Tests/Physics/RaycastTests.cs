@@ -301,6 +301,38 @@ public class RaycastTests : PhysicsTest
         Assert.Equal(0, misses);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    public void RayStraightDownOnTheRimOfAFlatMeshHitsIt(float x, float z)
+    {
+        // Where two road pieces meet the ray runs in a face of each piece's bounds.
+        MeshObject("Floor", FloorMesh(), Vector3.zero);
+        Assert.True(Physics.Raycast(new Vector3(x, 2f, z), Vector3.down, out var hit, 5f));
+        Assert.Equal(2f, hit.distance, 4);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(17f, 3000f)]
+    [InlineData(33.3f, 3000f)]
+    [InlineData(271.7f, 3000f)]
+    public void ATurnedLapLineFarFromTheOriginIsMetOnItsFaceExactly(float yaw, float far)
+    {
+        // The lap test sums the line's forward axis and the hit normal and asks for zero.
+        var centre = new Vector3(far, 1.5f, -far);
+        var line = Box("Line", centre, new Vector3(14f, 4f, 0.4f), layer: 20, trigger: true);
+        line.transform.rotation = Quaternion.Euler(0f, yaw, 0f);
+        var forward = line.transform.forward;
+        Assert.True(Physics.Raycast(centre - forward * 6.7f, forward, out var hit, 20f));
+        Assert.True((forward + hit.normal).sqrMagnitude < 1e-10f, $"normal {hit.normal:E3} against forward {forward:E3}");
+        Assert.Equal(6.5f, hit.distance, 3);
+    }
+
     [Fact]
     public void ZeroDirectionHitsNothing()
     {

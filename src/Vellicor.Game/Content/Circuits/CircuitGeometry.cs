@@ -19,6 +19,12 @@ public sealed class CircuitGeometry
     public const float CURB_WIDTH = 1f;
     public const float RUNOFF_EDGE = 2f;
     public const float WALL_HEIGHT = 1.1f;
+    /// <summary>
+    /// The limit the physics meets reaches this far below and above the road's edge, so the riders' level
+    /// look-ahead still finds it where the road climbs or falls towards a corner, and no rider leaves the circuit.
+    /// </summary>
+    public const float LIMIT_BELOW = 3f;
+    public const float LIMIT_ABOVE = 5f;
     const float MARK_LIFT = 0.02f;
     /// <summary>Above the other markings, which it crosses.</summary>
     const float START_LINE_LIFT = 0.03f;
@@ -67,7 +73,8 @@ public sealed class CircuitGeometry
         {
             var chunk = new Chunk { firstStep = first };
             for (var i = first; i < Math.Min(n, first + STEPS_PER_CHUNK); i++) BuildStep(chunk, i);
-            foreach (var surface in chunk.surfaces) chunk.render.Append(surface.Value);
+            foreach (var surface in chunk.surfaces)
+                if (surface.Key != CircuitLayers.ROAD_LIMIT) chunk.render.Append(surface.Value);
             chunk.render.Append(chunk.markings);
             chunks.Add(chunk);
         }
@@ -182,20 +189,25 @@ public sealed class CircuitGeometry
         else Band(mesh, i, -far0, -near0, -far1, -near1, color);
     }
 
-    /// <summary>The road limit: a band of panels facing the road, with a back face for the view from outside.</summary>
+    /// <summary>
+    /// The road limit: a band of panels facing the road, with a back face for the view from outside, and a taller
+    /// unseen band facing the road that the physics meets.
+    /// </summary>
     void BuildWall(Chunk chunk, int i, int j, int side)
     {
-        var limit = chunk.Surface(CircuitLayers.ROAD_LIMIT);
-        var wall = new HeightPlaneGenerator(side < 0) { height = WALL_HEIGHT };
         var a = At(i, side * Outer(i, side));
         var b = At(j, side * Outer(j, side));
-        wall.AddPoint(a);
-        wall.AddPoint(b);
         var color = i % 2 == 0 ? palette.wallA : palette.wallB;
-        limit.Append(wall.meshEditor, color);
-        var back = new HeightPlaneGenerator(side > 0) { height = WALL_HEIGHT };
-        back.AddPoint(a);
-        back.AddPoint(b);
-        chunk.render.Append(back.meshEditor, color * 0.8f);
+        chunk.render.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), color);
+        chunk.render.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), color * 0.8f);
+        chunk.Surface(CircuitLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), color);
+    }
+
+    static MeshEditor Panel(Vector3 a, Vector3 b, bool winding, float below, float above)
+    {
+        var panel = new HeightPlaneGenerator(winding) { height = below + above };
+        panel.AddPoint(a - new Vector3(0f, below, 0f));
+        panel.AddPoint(b - new Vector3(0f, below, 0f));
+        return panel.meshEditor;
     }
 }

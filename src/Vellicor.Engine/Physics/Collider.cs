@@ -21,9 +21,6 @@ public abstract class Collider : Behaviour
         set => trigger = value;
     }
 
-    /// <summary>Checked before every query whether or not it moved (a mesh may change in place).</summary>
-    internal virtual bool alwaysSynced => false;
-
     private protected void ShapeChanged()
     {
         shapeDirty = true;

@@ -25,8 +25,6 @@ public sealed class MeshCollider : Collider
         if (filter != null) meshValue = filter.sharedMesh;
     }
 
-    internal override bool alwaysSynced => true;
-
     internal override bool ShapeOutdated() =>
         shapeDirty || (meshValue is not null && (tree is null || tree.version != meshValue.version));
 

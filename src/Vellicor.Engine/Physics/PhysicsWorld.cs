@@ -10,6 +10,7 @@ internal static class PhysicsWorld
     static int bodyEpoch = 1;
     static int syncedBodyEpoch;
     static uint seenWatchedMoves;
+    static uint seenMeshEdits;
 
     // The registry, in parallel arrays so the per-step scan touches little more than the transforms.
     static Collider[] items = new Collider[64];
@@ -17,12 +18,11 @@ internal static class PhysicsWorld
     static uint[] stamps = new uint[64];
     static byte[] stillSteps = new byte[64];
     static byte[] flags = new byte[64];
-    const byte HAS_BODY = 1, ALWAYS_SYNCED = 2;
+    const byte HAS_BODY = 1;
     static int count;
     const int STILL_STEPS = 50;
 
-    // Colliders that may change between steps: those with bodies, meshes, and others placed, moved or reshaped
-    // lately. Queries refresh only these; each step refreshes everything and rebuilds the list.
+    // Colliders that may change between steps: those with bodies, and others placed, moved or reshaped lately. Queries refresh only these; each step refreshes everything and rebuilds the list.
     static readonly List<Collider> moving = new();
     internal static readonly List<Collider> bodies = new();
 
@@ -57,7 +57,7 @@ internal static class PhysicsWorld
         items[count] = c;
         transforms[count] = c.transform;
         stamps[count] = 0;
-        flags[count] = c.alwaysSynced ? ALWAYS_SYNCED : (byte)0;
+        flags[count] = 0;
         count++;
         Refresh(c, c.transform.CurrentStamp());
         tree.AddProxy(c.proxy, false);
@@ -125,10 +125,11 @@ internal static class PhysicsWorld
     internal static void SyncMoving()
     {
         for (var i = 0; i < moving.Count; i++) Sync(moving[i]);
-        // A still collider left off the list was moved, or a body came or went: look at them all.
-        if (Transform.watchedMoves == seenWatchedMoves && syncedBodyEpoch == bodyEpoch) return;
+        // A still collider left off the list was moved, a mesh was edited, or a body came or went: look at them all.
+        if (Transform.watchedMoves == seenWatchedMoves && syncedBodyEpoch == bodyEpoch && Mesh.edits == seenMeshEdits) return;
         seenWatchedMoves = Transform.watchedMoves;
         syncedBodyEpoch = bodyEpoch;
+        seenMeshEdits = Mesh.edits;
         for (var i = 0; i < count; i++)
         {
             if (!Sync(items[i])) continue;
@@ -254,6 +255,7 @@ internal static class PhysicsWorld
         moving.Clear();
         bodies.Clear();
         seenWatchedMoves = Transform.watchedMoves;
+        seenMeshEdits = Mesh.edits;
         tree = NewTree();
         addedSinceOptimize = 0;
         bodyEpoch++;

@@ -224,7 +224,14 @@ public sealed class Mesh : EngineObject, ICloneableAsset
 
     public void UploadMeshData(bool markNoLongerReadable) { }
 
-    void Changed() => version++;
+    /// <summary>Grows with every change to any mesh, so the physics looks at its still mesh colliders only then.</summary>
+    internal static uint edits;
+
+    void Changed()
+    {
+        version++;
+        edits++;
+    }
 
     static T[] Copy<T>(T[]? source) => source is null ? [] : (T[])source.Clone();
 

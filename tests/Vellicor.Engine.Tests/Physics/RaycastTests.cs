@@ -179,6 +179,21 @@ public class RaycastTests : PhysicsTest
     }
 
     [Fact]
+    public void ALongStillMeshEditedInPlaceIsSeenInItsNewShapeBeforeTheNextStep()
+    {
+        var floor = MeshObject("Floor", FloorMesh(), Vector3.zero);
+        for (var i = 0; i < 120; i++) PhysicsStep();
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), Vector3.down, out var hit));
+        Assert.Equal(5f, hit.distance, 3);
+
+        var mesh = floor.sharedMesh!;
+        mesh.vertices = Array.ConvertAll(mesh.vertices, v => v + new Vector3(0, 2, 0));
+        mesh.RecalculateBounds();
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), Vector3.down, out hit));
+        Assert.Equal(3f, hit.distance, 3);
+    }
+
+    [Fact]
     public void DestroyingTheBodyLeavesTheColliderOnItsOwn()
     {
         var box = Box("Part", new Vector3(0, 0, 5), Vector3.one);

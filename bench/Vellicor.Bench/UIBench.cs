@@ -2,8 +2,9 @@ using Vellicor.Engine.RaylibBackend;
 
 namespace Vellicor.Bench;
 
-/// <summary>A screen of 400 widgets (200 sprites, 200 labels) with 50 running tweens: frame time with drawing under a
-/// display (Xvfb), the layout and draw-list build alone, and bytes allocated per frame after warm-up.</summary>
+/// <summary>A screen of 400 widgets (200 sprites, 200 labels) with 50 running tweens and a map drawn by a second camera
+/// into a render texture: frame time with drawing under a display (Xvfb), the layout and draw-list build alone, and
+/// bytes allocated per frame after warm-up.</summary>
 public static class UIBench
 {
     const int PAIRS = 200;
@@ -41,6 +42,7 @@ public static class UIBench
         var panel = new GameObject("Screen");
         panel.transform.SetParent(root.transform, false);
         panel.AddComponent<UIPanel>();
+        Map(panel.transform);
         for (var i = 0; i < PAIRS; i++)
         {
             var cell = new GameObject("Cell " + i);
@@ -68,5 +70,34 @@ public static class UIBench
                 tw.style = UITweenStyle.PingPong;
             }
         }
+    }
+
+    /// <summary>A camera drawing a square into a texture that a widget shows through a material, as the race map does.</summary>
+    static void Map(Transform parent)
+    {
+        const int layer = 12;
+        var texture = new RenderTexture(256, 256, 24);
+        var cam = new GameObject("Map Camera").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 50f, 0f);
+        cam.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
+        cam.orthographic = true;
+        cam.orthographicSize = 15f;
+        cam.cullingMask = 1 << layer;
+        cam.targetTexture = texture;
+        var square = new GameObject("Map Square") { layer = layer };
+        // A square facing up, wound clockwise as seen from the camera above.
+        square.AddComponent<MeshFilter>().sharedMesh = new Mesh
+        {
+            vertices = [new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f), new Vector3(5f, 0f, 5f), new Vector3(5f, 0f, -5f)],
+            triangles = [0, 1, 2, 0, 2, 3],
+        };
+        square.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.UNLIT) { color = Color.red };
+        var map = new GameObject("Map");
+        map.transform.SetParent(parent, false);
+        map.transform.localPosition = new Vector3(500f, -250f, 0f);
+        var widget = map.AddComponent<UITexture>();
+        widget.SetDimensions(200, 200);
+        widget.depth = 2;
+        widget.material = new Material(Shader.UNLIT) { mainTexture = texture };
     }
 }

@@ -55,17 +55,19 @@ public static class UIDraw
             var mine = root != null ? ReferenceEquals(b.root, root) : b.root is null && (camera.cullingMask & (1 << b.layer)) != 0;
             if (!mine) continue;
             if (b.mask is { } mask && !UIMaskDraw.Begin(mask, vp, px.width, px.height)) continue;
-            Rlgl.SetTexture(TextureOf(b.bitmap).Id);
+            Rlgl.SetTexture(TextureOf(b.bitmap, out var rowsFromBottom).Id);
             Rlgl.Begin(RL_QUADS);
             for (var q = b.startVertex; q + 3 < b.startVertex + b.vertexCount; q += 4)
-                Quad(vertices, q, vp, px.width, px.height);
+                Quad(vertices, q, vp, px.width, px.height, rowsFromBottom);
             Rlgl.End();
             if (b.mask is not null) UIMaskDraw.End();
         }
         End();
     }
 
-    static void Quad(ReadOnlySpan<UIVertex> v, int q, in Matrix4x4 vp, float w, float h)
+    /// <summary>The UI's v counts rows from the top; a render texture's rows run from the bottom, so its v is
+    /// mirrored.</summary>
+    static void Quad(ReadOnlySpan<UIVertex> v, int q, in Matrix4x4 vp, float w, float h, bool rowsFromBottom)
     {
         Span<System.Numerics.Vector2> p = stackalloc System.Numerics.Vector2[4];
         for (var k = 0; k < 4; k++)
@@ -75,7 +77,7 @@ public static class UIDraw
         {
             ref readonly var vert = ref v[q + k];
             Rlgl.Color4ub(vert.color.r, vert.color.g, vert.color.b, vert.color.a);
-            Rlgl.TexCoord2f(vert.uv.x, vert.uv.y);
+            Rlgl.TexCoord2f(vert.uv.x, rowsFromBottom ? 1f - vert.uv.y : vert.uv.y);
             Rlgl.Vertex2f(p[k].X, p[k].Y);
         }
     }
@@ -108,9 +110,18 @@ public static class UIDraw
         GpuState.Invalidate();
     }
 
-    internal static unsafe Raylib_cs.Texture2D TextureOf(UIBitmap bitmap)
+    internal static Raylib_cs.Texture2D TextureOf(UIBitmap bitmap) => TextureOf(bitmap, out _);
+
+    /// <summary>The GPU texture of a bitmap. A render texture's comes from its render target, as its camera left it,
+    /// with rows from the bottom; everything else is uploaded with rows from the top.</summary>
+    internal static unsafe Raylib_cs.Texture2D TextureOf(UIBitmap bitmap, out bool rowsFromBottom)
     {
-        if (bitmap.texture is { } t) return GpuTextures.Get(t);
+        rowsFromBottom = bitmap.texture is RenderTexture;
+        switch (bitmap.texture)
+        {
+            case RenderTexture rt: return GpuTextures.Target(rt).Texture;
+            case Texture2D t: return GpuTextures.Get(t);
+        }
         if (bitmap.gpu is not Uploaded up) bitmap.gpu = up = new Uploaded();
         if (up.version == bitmap.version && up.texture.Id != 0) return up.texture;
         up.version = bitmap.version;

@@ -70,7 +70,7 @@ internal static class UIMaskDraw
     internal static bool Begin(UIMask mask, in Matrix4x4 vp, float w, float h)
     {
         var graphic = mask.graphic;
-        if (graphic?.bitmap is not { } bitmap || !Ready()) return false;
+        if (graphic?.drawnBitmap is not { } bitmap || !Ready()) return false;
         var r = graphic.localRect;
         var m = graphic.transform.localToWorldMatrix;
         if (!UIDraw.ToPixel(vp, m.MultiplyPoint3x4(new Vector3(r.x, r.y, 0f)), w, h, out var origin)
@@ -83,13 +83,15 @@ internal static class UIMaskDraw
         if (MathF.Abs(det) < 1e-6f) return false;
         var s = new NVector3(e2.Y / det, -e2.X / det, (e2.X * origin.Y - e2.Y * origin.X) / det);
         var t = new NVector3(-e1.Y / det, e1.X / det, (e1.Y * origin.X - e1.X * origin.Y) / det);
+        var texture = UIDraw.TextureOf(bitmap, out var rowsFromBottom);
         var rect = mask.bitmapRect;
+        if (rowsFromBottom) rect = new Vector4(rect.x, 1f - rect.y, rect.z, 1f - rect.w);
         Rlgl.DrawRenderBatchActive();
         RL.BeginShaderMode(shader);
         RL.SetShaderValue(shader, sLoc, s, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, tLoc, t, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, rectLoc, new NVector4(rect.x, rect.y, rect.z, rect.w), ShaderUniformDataType.Vec4);
-        RL.SetShaderValueTexture(shader, textureLoc, UIDraw.TextureOf(bitmap));
+        RL.SetShaderValueTexture(shader, textureLoc, texture);
         return true;
     }
 

@@ -35,6 +35,9 @@ public abstract class Texture : EngineObject
     /// <summary>The backend's GPU image for this texture.</summary>
     [NonSerialized] internal object? backendData;
 
+    /// <summary>The UI's bitmap of this texture, shared by all widgets that show it so they batch together.</summary>
+    [NonSerialized] internal UIBitmap? uiBitmap;
+
     public Vector2 texelSize => new(width == 0 ? 0f : 1f / width, height == 0 ? 0f : 1f / height);
 
     internal override void OnDestroyedByEngine() => RenderBackend.current?.ReleaseTexture(this);

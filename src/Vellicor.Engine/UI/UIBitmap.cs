@@ -3,12 +3,15 @@ namespace Vellicor.Engine;
 /// <summary>Pixels the UI draws from: an atlas page, a font page or a texture. Rows run top to bottom.</summary>
 public sealed class UIBitmap
 {
-    public int width { get; private set; }
-    public int height { get; private set; }
+    int ownWidth, ownHeight;
+
+    public int width => texture?.width ?? ownWidth;
+    public int height => texture?.height ?? ownHeight;
     internal Color32[]? pixels;
 
-    /// <summary>Set when the pixels are an engine texture's, which the drawing side uploads itself.</summary>
-    internal readonly Texture2D? texture;
+    /// <summary>Set when the pixels are an engine texture's (a render texture included), which the drawing side
+    /// binds itself.</summary>
+    internal readonly Texture? texture;
 
     /// <summary>Grows whenever the pixels change, so the drawing side uploads them again.</summary>
     internal int version;
@@ -21,18 +24,16 @@ public sealed class UIBitmap
         Replace(width, height, pixels);
     }
 
-    internal UIBitmap(Texture2D texture)
-    {
-        this.texture = texture;
-        width = texture.width;
-        height = texture.height;
-    }
+    UIBitmap(Texture texture) => this.texture = texture;
+
+    /// <summary>The bitmap that shows an engine texture, made once per texture.</summary>
+    internal static UIBitmap Of(Texture texture) => texture.uiBitmap ??= new UIBitmap(texture);
 
     internal void Replace(int newWidth, int newHeight, Color32[] newPixels)
     {
         if (newPixels.Length != newWidth * newHeight) throw new ArgumentException("The pixel count does not match the size.");
-        width = newWidth;
-        height = newHeight;
+        ownWidth = newWidth;
+        ownHeight = newHeight;
         pixels = newPixels;
         version++;
     }

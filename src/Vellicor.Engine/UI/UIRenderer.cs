@@ -159,7 +159,7 @@ public static class UIRenderer
             var w = widgets[i];
             w.drawIndex = drawn.Count;
             drawn.Add(w);
-            var bitmap = w.bitmap;
+            var bitmap = w.drawnBitmap;
             if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f || w.hiddenMaskGraphic) continue;
             list.Begin(bitmap, layer, root, w.mask);
             if (clipPanel is null) EmitPlain(w);

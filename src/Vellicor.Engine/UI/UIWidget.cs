@@ -11,6 +11,7 @@ public class UIWidget : UIRect
     int widgetDepth;
     Color widgetColor = Color.white;
     Vector4 region = new(0f, 0f, 1f, 1f);
+    Material? widgetMaterial;
 
     [NonSerialized] internal readonly UIGeometry geometry = new();
     [NonSerialized] internal bool geometryDirty = true;
@@ -172,6 +173,18 @@ public class UIWidget : UIRect
 
     /// <summary>The bitmap the geometry samples; null draws nothing.</summary>
     public virtual UIBitmap? bitmap => null;
+
+    /// <summary>A material whose main texture, when it has one, the widget shows instead of its own bitmap, with the
+    /// UI's blending. Read at every draw, so a texture set on a shared material shows in the next frame.</summary>
+    public Material? material
+    {
+        get => widgetMaterial;
+        set => widgetMaterial = value;
+    }
+
+    /// <summary>What the widget draws from this frame.</summary>
+    internal UIBitmap? drawnBitmap =>
+        IsAlive(widgetMaterial) && widgetMaterial!.mainTexture is { } t && IsAlive(t) ? UIBitmap.Of(t) : bitmap;
 
     /// <summary>Asks for the geometry to be built again before the next draw.</summary>
     public virtual void MarkAsChanged() => geometryDirty = true;

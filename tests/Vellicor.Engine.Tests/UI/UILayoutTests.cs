@@ -172,6 +172,39 @@ public class UILayoutTests : UITest
     }
 
     [Fact]
+    public void AWidgetWithAMaterialDrawsFromItsMainTextureWhileItHasOne()
+    {
+        var root = Root();
+        var map = new RenderTexture(128, 64);
+        var material = new Material(Shader.UNLIT) { mainTexture = map };
+        var shown = Add<UITexture>(root, "by material");
+        shown.material = material;
+        Add<UITexture>(root, "by texture").mainTexture = map;
+        UIRenderer.Rebuild();
+        // One bitmap per texture, so both widgets share one batch.
+        var batch = Assert.Single(UIRenderer.drawList.batches.ToArray());
+        Assert.Same(map, batch.bitmap.texture);
+        Assert.Equal((8, 128, 64), (batch.vertexCount, batch.bitmap.width, batch.bitmap.height));
+
+        var bigger = new RenderTexture(256, 128);
+        material.mainTexture = bigger;
+        UIRenderer.Rebuild();
+        var textures = UIRenderer.drawList.batches.ToArray().Select(b => b.bitmap.texture);
+        Assert.Equal(new Texture?[] { bigger, map }, textures);
+        shown.MakePixelPerfect();
+        Assert.Equal((256, 128), (shown.width, shown.height));
+
+        // Without a texture on the material the widget's own shows; a destroyed one draws nothing.
+        material.mainTexture = null;
+        shown.mainTexture = map;
+        UIRenderer.Rebuild();
+        Assert.Same(map, Assert.Single(UIRenderer.drawList.batches.ToArray()).bitmap.texture);
+        EngineObject.DestroyImmediate(map);
+        UIRenderer.Rebuild();
+        Assert.Equal(0, UIRenderer.drawList.batchCount);
+    }
+
+    [Fact]
     public void WidgetsUnderAMaskBatchWithItAndTheInnermostMaskApplies()
     {
         var root = Root();

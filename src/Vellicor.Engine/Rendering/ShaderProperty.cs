@@ -20,6 +20,9 @@ internal sealed class PropertySheet
     internal PropertyValue[] items = new PropertyValue[4];
     internal int count;
 
+    /// <summary>Grows on every change, so a renderer can tell that values it already sent still hold.</summary>
+    internal int version;
+
     internal int IndexOf(int id)
     {
         for (var i = 0; i < count; i++)
@@ -37,6 +40,7 @@ internal sealed class PropertySheet
             items[i] = new PropertyValue { id = id };
         }
         items[i].kind = kind;
+        version++;
         return ref items[i];
     }
 
@@ -75,12 +79,14 @@ internal sealed class PropertySheet
     {
         items = (PropertyValue[])other.items.Clone();
         count = other.count;
+        version++;
     }
 
     internal void Clear()
     {
         Array.Clear(items);
         count = 0;
+        version++;
     }
 }
 

@@ -66,6 +66,7 @@ public static class RenderStats
     public static int triangles { get; internal set; }
     public static int vertices { get; internal set; }
     public static int visibleRenderers { get; internal set; }
+    public static int skinnedMeshes { get; internal set; }
 
     internal static void Clear()
     {
@@ -73,5 +74,6 @@ public static class RenderStats
         triangles = 0;
         vertices = 0;
         visibleRenderers = 0;
+        skinnedMeshes = 0;
     }
 }

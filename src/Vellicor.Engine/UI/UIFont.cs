@@ -20,7 +20,7 @@ public sealed class UIFontBitmap
     public UIGlyph[] glyphs = [];
 }
 
-/// <summary>Turns a TTF font into glyph pixels and metrics; the drawing side supplies it.</summary>
+/// <summary>Turns a TTF font into glyph pixels and metrics.</summary>
 public interface IFontRasterizer
 {
     UIFontBitmap Rasterize(byte[] fontData, int pixelSize, int[] codepoints);
@@ -35,8 +35,9 @@ public sealed class UIFont : EngineObject
     public const string REGULAR_FILE = "fonts/DejaVuSans.ttf";
     public const string BOLD_FILE = "fonts/DejaVuSans-Bold.ttf";
 
-    /// <summary>The rasterizer of the drawing side; without one, a fixed-width stand-in measures text.</summary>
-    public static IFontRasterizer? rasterizer;
+    /// <summary>What turns the font files into glyphs: the TTF reader, in the window and headless alike; a world
+    /// reset puts it back.</summary>
+    public static IFontRasterizer? rasterizer = TrueTypeRasterizer.instance;
 
     static UIFont? fallback;
 
@@ -56,7 +57,7 @@ public sealed class UIFont : EngineObject
     public static UIFont defaultFont => fallback ??= new UIFont(
         Path.Combine(ContentFolder.path, REGULAR_FILE), Path.Combine(ContentFolder.path, BOLD_FILE));
 
-    internal static void ResetDefault() => fallback = null;
+    internal static void ResetRasterizer() => rasterizer = TrueTypeRasterizer.instance;
 
     public UIFontAtlas GetAtlas(UIFontStyle style, int size)
     {
@@ -92,6 +93,7 @@ public sealed class UIFontAtlas
     readonly Dictionary<int, UIGlyph> glyphs = new();
     readonly HashSet<int> wanted = new();
     bool stale = true;
+    IFontRasterizer? madeBy;
 
     public int size { get; }
     public UIBitmap bitmap { get; private set; } = new(1, 1, [new Color32(255, 255, 255, 0)]);
@@ -128,7 +130,7 @@ public sealed class UIFontAtlas
 
     public bool TryGetGlyph(int codepoint, out UIGlyph glyph)
     {
-        if (stale) Regenerate();
+        if (stale || !ReferenceEquals(madeBy, UIFont.rasterizer)) Regenerate();
         return glyphs.TryGetValue(codepoint, out glyph);
     }
 
@@ -137,6 +139,8 @@ public sealed class UIFontAtlas
     void Regenerate()
     {
         stale = false;
+        // A page drawn by another rasterizer (a test swapped it) is drawn again, so its metrics match the current one.
+        madeBy = UIFont.rasterizer;
         var codes = new int[wanted.Count];
         wanted.CopyTo(codes);
         Array.Sort(codes);

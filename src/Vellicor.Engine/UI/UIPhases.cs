@@ -31,5 +31,6 @@ public static partial class EngineWorld
         UIInput.ResetCurrent();
         UITweener.ResetCurrent();
         GUI.Reset();
+        UIFont.ResetRasterizer();
     }
 }

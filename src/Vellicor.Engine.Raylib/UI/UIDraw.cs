@@ -32,7 +32,7 @@ public static class UIDraw
         if (installed) return;
         installed = true;
         UIFont.rasterizer ??= new RaylibFontRasterizer();
-        RenderHooks.afterCamera += DrawForCamera;
+        RenderHooks.AfterCamera += DrawForCamera;
         GUI.painter = GuiPainter.instance;
     }
 

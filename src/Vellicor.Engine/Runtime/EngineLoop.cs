@@ -131,13 +131,13 @@ public static partial class EngineLoop
         var n = list.Prepare();
         for (var i = 0; i < n; i++) list[i]?.CallOnApplicationQuit();
         KeyValueStore.Save();
-        quitHit?.Invoke();
+        QuitHit?.Invoke();
         isRunning = false;
         Application.isPlaying = false;
     }
 
     /// <summary>Raised after the quit calls, so engine services can flush what they hold.</summary>
-    internal static event Action? quitHit;
+    internal static event Action? QuitHit;
 
     internal static void Reset()
     {

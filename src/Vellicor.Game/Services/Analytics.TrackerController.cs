@@ -19,7 +19,7 @@ public static partial class Analytics
 
         static TrackerController()
         {
-            EngineWorld.reset += static () => instance = null;
+            EngineWorld.AfterReset += static () => instance = null;
         }
 
         /// <summary>The tracker, looked up among the loaded objects when none has made itself known.</summary>

@@ -7,7 +7,7 @@ public static class AnalyticsTracker
 
     static AnalyticsTracker()
     {
-        EngineWorld.reset += static () => readyActions.Clear();
+        EngineWorld.AfterReset += static () => readyActions.Clear();
     }
 
     public static bool IsReady

@@ -12,7 +12,7 @@ public static class PlatformServices
 
     static PlatformServices()
     {
-        EngineWorld.reset += static () =>
+        EngineWorld.AfterReset += static () =>
         {
             remote = null;
             analyticsService = null;

@@ -45,7 +45,7 @@ public partial class RemoteConfigControl
     static RemoteConfigControl()
     {
         ResetToDefaults();
-        EngineWorld.reset += ResetToDefaults;
+        EngineWorld.AfterReset += ResetToDefaults;
     }
 
     /// <summary>

@@ -60,7 +60,9 @@ public partial class RemoteConfigControl : SimpleSingleton<RemoteConfigControl>
             case FetchStatus.Success:
                 var activation = service.ActivateAsync();
                 Debug.Log(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.fetchTime));
-                StartCoroutine(OnMainThread(activation, _ => ReadFetchedValues()));
+                // An activation already done is read at once, so the fetch-done callback sees the new values.
+                if (activation.IsCompleted) ReadFetchedValues();
+                else StartCoroutine(OnMainThread(activation, _ => ReadFetchedValues()));
                 break;
             case FetchStatus.Failure when info.lastFetchFailureReason == FetchFailureReason.Throttled:
                 Debug.Log(string.Concat("Fetch throttled until ", info.throttledEndTime.ToString(CultureInfo.InvariantCulture)));

@@ -28,7 +28,7 @@ public static class ServicesSettings
 
     static ServicesSettings()
     {
-        EngineWorld.reset += Forget;
+        EngineWorld.AfterReset += Forget;
     }
 
     /// <summary>The section of that name, as a new settings object; read from the file on the first call of a run.</summary>

@@ -85,7 +85,7 @@ public class AnalyticsTrackerTests : ServiceTest
         Assert.Single(Debug.lines, l => l.level == LogLevel.Error && l.text.Contains("missing_update"));
     }
 
-    public static TheoryData<Action, string, (string, string)[]> Records => new()
+    public static TheoryData<Action, string, (string, string)[]> partialRecords => new()
     {
         {
             () => AnalyticsTracker.LogEvent(new Analytics.Feature_AD_STATUS
@@ -106,7 +106,7 @@ public class AnalyticsTrackerTests : ServiceTest
     };
 
     [Theory]
-    [MemberData(nameof(Records))]
+    [MemberData(nameof(partialRecords))]
     public void AMissingValueOrTheNoneMarkerIsLeftOutAndAnEmptyTextIsSent(Action send, string name, (string, string)[] expected)
     {
         StartTracker();

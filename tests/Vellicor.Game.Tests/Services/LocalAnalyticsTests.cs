@@ -2,7 +2,7 @@ namespace Vellicor.Game.Tests.Services;
 
 public class LocalAnalyticsTests : ServiceTest
 {
-    string FilePath => Path.Combine(dataFolder, LocalAnalytics.FILE_NAME);
+    string filePath => Path.Combine(dataFolder, LocalAnalytics.FILE_NAME);
 
     [Fact]
     public void EveryRecordIsOneLineInTheOrderSentAndRunsAppend()
@@ -19,7 +19,7 @@ public class LocalAnalyticsTests : ServiceTest
             """{"event":"cash","parameters":[["position","buy_\u0022moto\u0022"],["cost","500"],["value",0.25]]}""",
             """{"userProperty":"ramdevice","value":"16000"}""",
             """{"event":"feature_selected_lost_coin_01","parameters":[]}""",
-        ], File.ReadAllLines(FilePath));
+        ], File.ReadAllLines(filePath));
         Assert.Single(nextRun.records);
         Assert.Equal([("position", "buy_\"moto\""), ("cost", "500"), ("value", "0.25")], first.records[1].pairs);
     }
@@ -31,16 +31,16 @@ public class LocalAnalyticsTests : ServiceTest
         var previous = Path.Combine(dataFolder, LocalAnalytics.PREVIOUS_FILE_NAME);
         AnalyticsParameter[] filler = [new("text", new string('x', 1000))];
         sink.LogEvent("filler", filler);
-        var lineBytes = new FileInfo(FilePath).Length;
+        var lineBytes = new FileInfo(filePath).Length;
         var fit = (int)(LocalAnalytics.MAX_FILE_BYTES / lineBytes);
         for (var i = 1; i < fit; i++) sink.LogEvent("filler", filler);
-        Assert.Equal(fit * lineBytes, new FileInfo(FilePath).Length);
-        var full = File.ReadAllText(FilePath);
+        Assert.Equal(fit * lineBytes, new FileInfo(filePath).Length);
+        var full = File.ReadAllText(filePath);
 
         sink.LogEvent("filled", filler);
         Assert.Equal(full, File.ReadAllText(previous));
-        Assert.Equal(lineBytes, new FileInfo(FilePath).Length);
-        Assert.StartsWith("""{"event":"filled",""", File.ReadAllText(FilePath));
+        Assert.Equal(lineBytes, new FileInfo(filePath).Length);
+        Assert.StartsWith("""{"event":"filled",""", File.ReadAllText(filePath));
 
         // Only one previous file is kept, however often the file starts afresh.
         for (var i = 0; i < 2 * fit; i++) sink.LogEvent("filler", filler);
@@ -61,7 +61,7 @@ public class LocalAnalyticsTests : ServiceTest
     [Fact]
     public void AFileThatCannotBeWrittenIsReportedOnceAndTheMemoryStillKeepsEverything()
     {
-        Directory.CreateDirectory(FilePath);
+        Directory.CreateDirectory(filePath);
         var sink = new LocalAnalytics();
         sink.LogEvent("a");
         sink.LogEvent("b");

@@ -3,13 +3,18 @@ namespace Vellicor.Game.Tests.Services;
 public class RemoteConfigFetchTests : ServiceTest
 {
     int fetchDone;
+    bool fetchedWhenDone;
 
     RemoteConfigControl Fetch(string outcome = "success")
     {
         WriteServices($$"""{ "remoteConfig": { "outcome": "{{outcome}}", "delay": 0 } }""");
         LoadEmptyScene();
         var control = RemoteConfigControl.Instance;
-        control.OnFetchDone = () => fetchDone++;
+        control.OnFetchDone = () =>
+        {
+            fetchDone++;
+            fetchedWhenDone = control.isDataFetched;
+        };
         control.Initialize();
         Settle();
         return control;
@@ -32,7 +37,7 @@ public class RemoteConfigFetchTests : ServiceTest
               "level_require_internet": 5, "taichi_Threshold": 0.25, "id_Admob_Bidding": "u1 | u2", "level_reward": "{{rewards}}" }
             """);
         var control = Fetch();
-        Assert.True(control.isDataFetched);
+        Assert.True(control.isDataFetched && fetchedWhenDone);
         Assert.Equal(1, fetchDone);
         Assert.Equal((0, 45, 4, "1|4", 5, 0.25f, "u1 | u2", 112), Values());
         Assert.Equal([1, 4], RemoteConfigControl.rateLevels);

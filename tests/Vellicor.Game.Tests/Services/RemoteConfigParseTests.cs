@@ -30,7 +30,7 @@ public class RemoteConfigParseTests : ServiceTest
         Assert.Equal(expected, RemoteConfigControl.IdsAdmobBidding);
     }
 
-    public static TheoryData<string, string> RejectedRewards => new()
+    public static TheoryData<string, string> rejectedRewards => new()
     {
         { "100|200|abc|300", "piece 2 'abc'" },
         { Rewards(111), "111 numbers" },
@@ -42,7 +42,7 @@ public class RemoteConfigParseTests : ServiceTest
     };
 
     [Theory]
-    [MemberData(nameof(RejectedRewards))]
+    [MemberData(nameof(rejectedRewards))]
     public void ARewardTextThatWouldShiftTheRewardsIsRejectedWholeAndTheListKeepsItsRewards(string text, string reason)
     {
         var before = RemoteConfigControl.listLevelReward.ToArray();

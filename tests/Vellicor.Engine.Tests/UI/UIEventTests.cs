@@ -356,9 +356,11 @@ public class UIEventTests : UITest
         var b = Add<LocalizeProbe>(a, "b");
         var hidden = Add<LocalizeProbe>(root, "hidden");
         hidden.gameObject.SetActive(false);
+        var disabled = Add<LocalizeProbe>(root, "disabled");
+        disabled.enabled = false;
         var outside = new GameObject("outside").AddComponent<LocalizeProbe>();
         UIRoot.Broadcast("OnLocalize");
-        Assert.Equal(new[] { 1, 1, 0, 0 }, new[] { a.count, b.count, hidden.count, outside.count });
+        Assert.Equal(new[] { 1, 1, 0, 1, 0 }, new[] { a.count, b.count, hidden.count, disabled.count, outside.count });
     }
 
     sealed class LocalizeProbe : GameBehaviour

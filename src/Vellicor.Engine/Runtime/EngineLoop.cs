@@ -23,6 +23,7 @@ public static partial class EngineLoop
     static partial void AnimationPhase();
     static partial void AudioPhase();
     static partial void RenderPhase();
+    static partial void UIBuildPhase();
     static partial void RenderEndPhase();
 
     internal static void Attach(IFrameHost frameHost)
@@ -42,8 +43,10 @@ public static partial class EngineLoop
         if (quitDone) return;
         Time.BeginFrame(realDelta);
         InputPhase();
-        UIEventPhase();
         Scheduler.RunStarts();
+        // After the starts: a screen shown last frame has started before it is pressed, and whatever a handler
+        // creates starts next frame like anything else made during the frame.
+        UIEventPhase();
         RunFixedSteps();
         RunPhase(Scheduler.UPDATE);
         Routines.RunFrameStep();
@@ -53,6 +56,7 @@ public static partial class EngineLoop
         RunPhase(Scheduler.LATE_UPDATE);
         AudioPhase();
         RenderPhase();
+        UIBuildPhase();
         host?.RenderFrame();
         RunPhase(Scheduler.ON_GUI);
         host?.FinishFrameImage();

@@ -44,7 +44,7 @@ public static class AudioBench
             AudioMixer.Mix(buffer);
             mixTicks += Stopwatch.GetTimestamp() - start;
         }
-        Measure.Loop(FRAME_RATE, SECONDS * FRAME_RATE, Frame);
+        var frames = Measure.Loop(FRAME_RATE, SECONDS * FRAME_RATE, Frame);
         mixTicks = 0;
         // Counted around the frames only: the harness's own stopwatch would show up otherwise.
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -53,6 +53,7 @@ public static class AudioBench
         var mixMs = mixTicks * 1000.0 / Stopwatch.Frequency;
         Console.WriteLine($"sources: {SOURCES} playing ({PITCHED} looping with pitch changed every frame), {SECONDS} s of audio");
         Console.WriteLine($"ms of mixing per second of audio: {mixMs / SECONDS:F3}");
+        Console.WriteLine($"us per frame of mixing (1/{FRAME_RATE} s of audio): {frames.microsecondsSummary}");
         Console.WriteLine($"bytes allocated after warm-up: {allocated}");
         EngineWorld.Reset();
     }

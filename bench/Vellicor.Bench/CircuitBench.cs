@@ -17,8 +17,7 @@ public static class CircuitBench
     {
         var host = FrameMeasure.OpenWindow();
         if (host is null) return;
-        var index = CircuitIndex.Load();
-        var largest = index.circuits.OrderByDescending(c => new CircuitLayout(CircuitFile.Load(c.mapName), c.mapName).length).First();
+        var largest = LargestCircuit.Entry();
         var circuit = CircuitCompiler.Compile(largest.mapName);
         var camera = new GameObject("Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
         camera.fieldOfView = 60f;

@@ -2,24 +2,51 @@ using System.Diagnostics;
 
 namespace Vellicor.Bench;
 
-/// <summary>Timing and allocation figures for a stepped loop.</summary>
+/// <summary>Timing and allocation figures for a stepped loop, each iteration timed on its own for percentiles.</summary>
 public static class Measure
 {
-    public readonly record struct Result(double totalMilliseconds, long bytesAllocated, int iterations)
+    public readonly record struct Result(double totalMilliseconds, long bytesAllocated, int iterations, double[] sortedMilliseconds,
+        int collections)
     {
         public double bytesPerIteration => iterations == 0 ? 0 : bytesAllocated / (double)iterations;
+        public double meanMicroseconds => iterations == 0 ? 0 : totalMilliseconds * 1000 / iterations;
+
+        /// <summary>The iteration time at a fraction (0.5 for the median) in microseconds.</summary>
+        public double Microseconds(double fraction) => Percentile(sortedMilliseconds, fraction) * 1000;
+
+        /// <summary>"mean 12.3, p50 11.9, p99 20.1" in microseconds.</summary>
+        public string microsecondsSummary =>
+            $"mean {meanMicroseconds:F2}, p50 {Microseconds(0.5):F2}, p99 {Microseconds(0.99):F2}";
     }
+
+    public static double Percentile(double[] sorted, double fraction) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * fraction))];
+
+    /// <summary>Bytes counted over all threads, and collections of every generation, before and after.</summary>
+    public static long AllocatedBytes() => GC.GetTotalAllocatedBytes(true);
+
+    public static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
     public static Result Loop(int warmup, int iterations, Action step)
     {
         for (var i = 0; i < warmup; i++) step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (var i = 0; i < iterations; i++) step();
-        sw.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new Result(sw.Elapsed.TotalMilliseconds, allocated, iterations);
+        var times = new double[iterations];
+        var collections = Collections();
+        var before = AllocatedBytes();
+        var total = Stopwatch.StartNew();
+        var each = new Stopwatch();
+        for (var i = 0; i < iterations; i++)
+        {
+            each.Restart();
+            step();
+            times[i] = each.Elapsed.TotalMilliseconds;
+        }
+        total.Stop();
+        var allocated = AllocatedBytes() - before;
+        collections = Collections() - collections;
+        Array.Sort(times);
+        return new Result(total.Elapsed.TotalMilliseconds, allocated, iterations, times, collections);
     }
 }

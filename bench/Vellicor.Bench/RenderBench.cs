@@ -14,8 +14,7 @@ public static class RenderBench
     const int MOVERS = 12;
     const int PARTS = 20;
     const int BODIES = 12;
-    const int BONES = 31;
-    const int RING = 64;
+    const int BONES = RaceModels.BONES;
 
     public static void Run()
     {
@@ -35,7 +34,7 @@ public static class RenderBench
         {
             var a = t * 0.5f + i * 0.52f;
             movers[i].SetPositionAndRotation(new Vector3(Mathf.Sin(a) * 30f, 0.5f, 40f + Mathf.Cos(a) * 30f),
-                Quaternion.Euler(0f, a * Mathf.Rad2Deg, Mathf.Sin(t * 3f + i) * 20f));
+                Quaternion.Euler(0f, a * Mathf.RAD2DEG, Mathf.Sin(t * 3f + i) * 20f));
         }
         for (var b = 0; b < bodies.Count; b++)
             for (var k = 1; k < BONES; k++)
@@ -79,7 +78,7 @@ public static class RenderBench
             }
             movers.Add(root.transform);
         }
-        var body = Tube();
+        var body = RaceModels.Tube(0.1f, 0.3f, 0f);
         for (var b = 0; b < BODIES; b++)
         {
             var root = new GameObject("body");
@@ -133,33 +132,6 @@ public static class RenderBench
         var mesh = new Mesh();
         mesh.vertices = verts.ToArray();
         mesh.colors = verts.ConvertAll(v => new Color(0.5f + v.x, 0.5f + v.y, 0.5f)).ToArray();
-        mesh.triangles = tris.ToArray();
-        mesh.RecalculateNormals();
-        return mesh;
-    }
-
-    /// <summary>A tube of 31 rings of 64 vertices (1,984), each ring weighted to its own bone.</summary>
-    static Mesh Tube()
-    {
-        var verts = new List<Vector3>();
-        var weights = new List<BoneWeight>();
-        var tris = new List<int>();
-        for (var k = 0; k < BONES; k++)
-            for (var s = 0; s < RING; s++)
-            {
-                var a = 2f * Mathf.PI * s / RING;
-                verts.Add(new Vector3(Mathf.Cos(a) * 0.3f, k * 0.1f, Mathf.Sin(a) * 0.3f));
-                weights.Add(new BoneWeight { boneIndex0 = k, weight0 = 1f });
-            }
-        for (var k = 0; k < BONES - 1; k++)
-            for (var s = 0; s < RING; s++)
-            {
-                int a = k * RING + s, b = k * RING + (s + 1) % RING;
-                tris.AddRange([a, a + RING, b, b, a + RING, b + RING]);
-            }
-        var mesh = new Mesh();
-        mesh.vertices = verts.ToArray();
-        mesh.boneWeights = weights.ToArray();
         mesh.triangles = tris.ToArray();
         mesh.RecalculateNormals();
         return mesh;

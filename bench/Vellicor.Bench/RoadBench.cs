@@ -11,8 +11,7 @@ public static class RoadBench
     public static void Run()
     {
         HeadlessHost.Create();
-        var index = CircuitIndex.Load();
-        var largest = index.circuits.OrderByDescending(c => new CircuitLayout(CircuitFile.Load(c.mapName), c.mapName).length).First();
+        var largest = LargestCircuit.Entry();
         CircuitCompiler.Compile(largest.mapName);
         const int COMPILES = 5;
         var watch = Stopwatch.StartNew();
@@ -43,7 +42,7 @@ public static class RoadBench
         });
         var calls = FRAMES * (double)RACERS;
         Console.WriteLine($"GetData + GetDrivingPoint per racer: {result.totalMilliseconds * 1e6 / calls:F0} ns " +
-                          $"({RACERS} racers, {FRAMES} frames, racer 0 on line {indices[0]})");
+                          $"({RACERS} racers, {FRAMES} frames, racer 0 on line {indices[0]}); us per frame of {RACERS}: {result.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per frame: {result.bytesPerIteration:F1}");
         EngineWorld.Reset();
     }

@@ -15,8 +15,9 @@ internal sealed class StepHost : IFrameHost
 
     StepHost() { }
 
-    /// <summary>Resets the world, sets the frame image size and attaches to the loop; null without a display.</summary>
-    internal static StepHost? Create(int width, int height)
+    /// <summary>Resets the world, sets the frame image size and attaches to the loop; null without a display. A visible
+    /// window is shown on the display, so presenting the frame costs what it does in the game.</summary>
+    internal static StepHost? Create(int width, int height, bool visible = false)
     {
         if (!WindowHost.DisplayAvailable()) return null;
         if (!RL.IsWindowReady())
@@ -27,6 +28,7 @@ internal sealed class StepHost : IFrameHost
             if (!RL.IsWindowReady()) return null;
             RL.SetTargetFPS(0);
         }
+        if (visible) RL.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
         EngineWorld.Reset();
         Screen.SetResolution(width, height, false);
         renderer ??= new FrameRenderer();

@@ -10,8 +10,10 @@ public sealed class SystemClock : IClock
 {
     public static readonly SystemClock instance = new();
 
+#pragma warning disable RS0030 // the one place that asks the system for the time
     public DateTime now => DateTime.Now;
     public DateTime utcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 }
 
 public sealed class ManualClock : IClock

@@ -47,7 +47,7 @@ public sealed class ParticleSystemRenderer : Renderer
             var size = p.GetCurrentSize(ps);
             var distance = Vector3.Dot(center - eye, view.MultiplyVector(Vector3.back));
             if (maxParticleSize > 0f && distance > 0f && camera.orthographic == false)
-                size = Math.Min(size, maxParticleSize * 2f * distance * Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad));
+                size = Math.Min(size, maxParticleSize * 2f * distance * Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.DEG2RAD));
             size = Math.Max(size, minParticleSize);
             Vector3 axisX, axisY;
             switch (renderMode)
@@ -76,7 +76,7 @@ public sealed class ParticleSystemRenderer : Renderer
                     axisY = up;
                     break;
             }
-            var angle = -p.rotation * Mathf.Deg2Rad;
+            var angle = -p.rotation * Mathf.DEG2RAD;
             float c = Mathf.Cos(angle), s = Mathf.Sin(angle);
             var half = size * 0.5f;
             var rx = (axisX * c + axisY * s) * half;

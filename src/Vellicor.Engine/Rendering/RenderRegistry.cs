@@ -54,7 +54,7 @@ internal static class RenderRegistry
     internal static Light? MainLight()
     {
         var sun = RenderSettings.sun;
-        if (EngineObject.IsAlive(sun) && sun!.isActiveAndEnabled) return sun;
+        if (EngineObject.IsAlive(sun) && sun.isActiveAndEnabled) return sun;
         Light? best = null;
         for (var i = 0; i < lights.count; i++)
         {

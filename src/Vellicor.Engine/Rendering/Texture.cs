@@ -75,7 +75,7 @@ public sealed class Texture2D : Texture, ICloneableAsset
 
     static Texture2D Solid(ref Texture2D? cache, Color32 value, string label)
     {
-        if (IsAlive(cache)) return cache!;
+        if (IsAlive(cache)) return cache;
         var t = new Texture2D(4, 4) { name = label };
         Array.Fill(t.pixels, value);
         return cache = t;

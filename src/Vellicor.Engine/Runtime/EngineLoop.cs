@@ -23,6 +23,7 @@ public static partial class EngineLoop
     static partial void AnimationPhase();
     static partial void AudioPhase();
     static partial void RenderPhase();
+    static partial void UIBuildPhase();
     static partial void RenderEndPhase();
 
     internal static void Attach(IFrameHost frameHost)
@@ -42,8 +43,10 @@ public static partial class EngineLoop
         if (quitDone) return;
         Time.BeginFrame(realDelta);
         InputPhase();
-        UIEventPhase();
         Scheduler.RunStarts();
+        // After the starts: a screen shown last frame has started before it is pressed, and whatever a handler
+        // creates starts next frame like anything else made during the frame.
+        UIEventPhase();
         RunFixedSteps();
         RunPhase(Scheduler.UPDATE);
         Routines.RunFrameStep();
@@ -53,6 +56,7 @@ public static partial class EngineLoop
         RunPhase(Scheduler.LATE_UPDATE);
         AudioPhase();
         RenderPhase();
+        UIBuildPhase();
         host?.RenderFrame();
         RunPhase(Scheduler.ON_GUI);
         host?.FinishFrameImage();
@@ -131,13 +135,13 @@ public static partial class EngineLoop
         var n = list.Prepare();
         for (var i = 0; i < n; i++) list[i]?.CallOnApplicationQuit();
         KeyValueStore.Save();
-        quitHit?.Invoke();
+        QuitHit?.Invoke();
         isRunning = false;
         Application.isPlaying = false;
     }
 
     /// <summary>Raised after the quit calls, so engine services can flush what they hold.</summary>
-    internal static event Action? quitHit;
+    internal static event Action? QuitHit;
 
     internal static void Reset()
     {

@@ -4,10 +4,10 @@ namespace Vellicor.Engine;
 public static partial class EngineWorld
 {
     /// <summary>Raised at the end of a reset; the game's statics clear themselves here.</summary>
-    public static event Action? reset
+    public static event Action? AfterReset
     {
-        add => World.reset += value;
-        remove => World.reset -= value;
+        add => World.AfterReset += value;
+        remove => World.AfterReset -= value;
     }
 
     static partial void ResetRendering();

@@ -10,7 +10,7 @@ public delegate void DOSetter<in T>(T value);
 /// Settings chain: <c>label.DOFade(0f, 0.3f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(Hide)</c>.</summary>
 public abstract class Tween
 {
-    internal object? target;
+    public object? target { get; internal set; }
     internal float duration;
     internal float delay;
     internal Ease ease = DOTween.defaultEase;
@@ -28,7 +28,6 @@ public abstract class Tween
     internal bool alive = true;
     internal bool paused;
 
-    public object? Target => target;
     public float Duration() => duration;
     public int CompletedLoops() => completedLoops;
     public float Elapsed() => elapsed;

@@ -4,6 +4,8 @@ public static partial class EngineLoop
 {
     static partial void UIEventPhase() => UIEvents.Process();
 
+    static partial void UIBuildPhase() => UIRenderer.BuildForFrame();
+
     static partial void TweenPhase()
     {
         var dt = Time.deltaTime;

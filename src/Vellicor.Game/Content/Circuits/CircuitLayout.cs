@@ -79,7 +79,7 @@ public sealed class CircuitLayout
     float HeadingAt(int segment)
     {
         var heading = 0f;
-        for (var i = 0; i < segment; i++) heading += file.segments[i].arc * Mathf.Deg2Rad;
+        for (var i = 0; i < segment; i++) heading += file.segments[i].arc * Mathf.DEG2RAD;
         return heading;
     }
 
@@ -93,7 +93,7 @@ public sealed class CircuitLayout
         {
             var s = file.segments[i];
             var size = sizes[i];
-            var arcLength = s.isArc ? size * MathF.Abs(s.arc) * Mathf.Deg2Rad : size;
+            var arcLength = s.isArc ? size * MathF.Abs(s.arc) * Mathf.DEG2RAD : size;
             var steps = Math.Max(1, (int)MathF.Ceiling(arcLength / LINE_SPACING - 0.001f));
             var sign = MathF.Sign(s.arc);
             var centre = p + Right(heading) * (sign * size);
@@ -104,7 +104,7 @@ public sealed class CircuitLayout
                 float h;
                 if (s.isArc)
                 {
-                    h = heading + s.arc * Mathf.Deg2Rad * f;
+                    h = heading + s.arc * Mathf.DEG2RAD * f;
                     at = centre - Right(h) * (sign * size);
                 }
                 else
@@ -120,7 +120,7 @@ public sealed class CircuitLayout
             }
             if (s.isArc)
             {
-                heading += s.arc * Mathf.Deg2Rad;
+                heading += s.arc * Mathf.DEG2RAD;
                 p = centre - Right(heading) * (sign * size);
             }
             else p += Forward(heading) * size;

@@ -90,7 +90,7 @@ public static partial class CircuitCompiler
                 {
                     var at = s.position + s.right * (side * (limit + 28f + 60f * (float)random.NextDouble()));
                     if (!Clear(at, 20f)) continue;
-                    var yaw = Mathf.Atan2(s.forward.x, s.forward.z) * Mathf.Rad2Deg;
+                    var yaw = Mathf.Atan2(s.forward.x, s.forward.z) * Mathf.RAD2DEG;
                     var (low, high) = GroundSpan(terrain, at, CircuitProps.BUILDING_REACH);
                     // A house on a steep slope would stand on a tower of wall.
                     if (high - low > MAX_BUILDING_SLOPE) continue;

@@ -23,7 +23,7 @@ public partial class UI
 
     static UI()
     {
-        EngineWorld.reset += static () =>
+        EngineWorld.AfterReset += static () =>
         {
             rootChannel = RootChannel._2D;
             focus = null;

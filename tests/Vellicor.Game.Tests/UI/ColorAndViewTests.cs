@@ -4,7 +4,7 @@ public class ColorAndViewTests : GameTest
 {
     public ColorAndViewTests() => LoadEmptyScene();
 
-    public static TheoryData<string, Color, Color> Colours => new()
+    public static TheoryData<string, Color, Color> colours => new()
     {
         { "FromBytes", ColorUtil.FromBytes(255, 128, 0), new Color(1f, 0.5019608f, 0f, 1f) },
         { "FromBytes with alpha", ColorUtil.FromBytes(0, 0, 255, 51), new Color(0f, 0f, 1f, 0.2f) },
@@ -19,7 +19,7 @@ public class ColorAndViewTests : GameTest
     };
 
     [Theory]
-    [MemberData(nameof(Colours))]
+    [MemberData(nameof(colours))]
     public void ColourHelpers(string _, Color actual, Color expected)
     {
         for (var i = 0; i < 4; i++) Assert.Equal(expected[i], actual[i], 6);

@@ -28,6 +28,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.FilePrefs._restoredFromBackup", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.FilePrefs._lastLoad", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._ID", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI.TabController._count", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._playerPrefsCategory", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._deviceUniqueID", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._selectPurchaseMotorbikeIndex", Justification = UNDERSCORE)]

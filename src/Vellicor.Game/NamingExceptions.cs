@@ -54,7 +54,6 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Audio.AudioController.Category.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Audio.AudioController.Item.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameItemData.ID", Justification = CAPITALS)]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameNonObjectData.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.PurchaseMotorbike.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.PurchaseItem.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Data.GameData.ID", Justification = CAPITALS)]

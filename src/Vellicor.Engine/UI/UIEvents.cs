@@ -44,7 +44,7 @@ public interface IUIEventHandler
 }
 
 /// <summary>Sends touches to the top-most touch area by draw order: press, release, click, drag, scroll, hover.</summary>
-public static partial class UIEvents
+public static class UIEvents
 {
     public const int MAX_FINGERS = 10;
 
@@ -95,8 +95,7 @@ public static partial class UIEvents
 
     internal static void Process()
     {
-        var source = pointerSource ?? defaultSource;
-        if (source is null) return;
+        var source = activeSource;
         typedText = source.typedText;
         var busy = source.pointerCount > 0 || source.mousePresent || source.scrollDelta != 0f || typedText.Length > 0;
         if (!busy) return;
@@ -254,19 +253,8 @@ public static partial class UIEvents
         if (view != null) Notify(view!.gameObject, kind, flag, amount, delta);
     }
 
-    static IUIPointerSource? defaultSource => DefaultSource();
-
     /// <summary>The source read this frame: the one set for tests, else the input layer.</summary>
-    public static IUIPointerSource? activeSource => pointerSource ?? defaultSource;
-
-    static partial void DefaultSourceImpl(ref IUIPointerSource? source);
-
-    static IUIPointerSource? DefaultSource()
-    {
-        IUIPointerSource? s = null;
-        DefaultSourceImpl(ref s);
-        return s;
-    }
+    public static IUIPointerSource activeSource => pointerSource ?? UIInputSource.instance;
 
     internal static void Reset()
     {

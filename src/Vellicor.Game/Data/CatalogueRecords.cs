@@ -42,35 +42,6 @@ public class GameItemData : GameBehaviour
     public string companyModelName => ItemNames.Join(companyName, year, modelName, "");
 }
 
-/// <summary>The item fields as a plain record; nothing in the game creates one.</summary>
-[Serializable]
-public class GameNonObjectData
-{
-    public string name = "";
-    public int ID = -1;
-    public int level = 1;
-    public GameObject? model;
-    public GameObject? template;
-    public string preshotSpriteName = "";
-    public string class_ = "";
-    public string companyName = "";
-    public int year;
-    public string modelName = "";
-    public string colorName = "";
-    public string contents1 = "";
-    public string contents2 = "";
-    public bool newProduct;
-    public bool hitProduct;
-    public bool advertise;
-    public float cash;
-    public int coin;
-    public int oil;
-
-    public string fullName => ItemNames.Join(companyName, year, modelName, colorName);
-
-    public string companyModelName => ItemNames.Join(companyName, year, modelName, "");
-}
-
 static class ItemNames
 {
     internal static string Join(string company, int year, string model, string color)

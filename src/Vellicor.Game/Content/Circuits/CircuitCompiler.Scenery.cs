@@ -16,7 +16,7 @@ public static partial class CircuitCompiler
         public Vector3 centre;
     }
 
-    static partial void BuildScenery(CompiledCircuit circuit)
+    static void BuildScenery(CompiledCircuit circuit)
     {
         var proximity = new RoadProximity(circuit.layout.samples);
         BuildAtmosphere(circuit);

@@ -1,20 +1,18 @@
 namespace Vellicor.Engine;
 
-public static partial class EngineLoop
+/// <summary>The frame's UI steps (touch events, then tweens), and what a world reset clears of the UI.</summary>
+internal static class UIPhase
 {
-    static partial void UIEventPhase() => UIEvents.Process();
+    public static void Events() => UIEvents.Process();
 
-    static partial void TweenPhase()
+    public static void Tweens()
     {
         var dt = Time.deltaTime;
         UIUpdater.Run(dt);
         DOTween.Step(dt);
     }
-}
 
-public static partial class EngineWorld
-{
-    static partial void ResetUI()
+    public static void Reset()
     {
         UIEvents.Reset();
         UIUpdater.Reset();

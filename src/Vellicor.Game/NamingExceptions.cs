@@ -82,7 +82,8 @@ using static NamingReasons;
 file static class NamingReasons
 {
     public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, as the design names it.";
-    public const string UNDERSCORE = "The design's spelling: an underscore before the stored or working value behind a public one.";
+    public const string UNDERSCORE =
+        "The stored or working value behind a member of the same name without the underscore, as the design spells it.";
     public const string CAPITALS = "The design's spelling: the name begins with an abbreviation in capitals (ID, AI, BGM, KPH).";
     public const string SETTING_CONSTANT =
         "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";

@@ -2,47 +2,6 @@ namespace Vellicor.Engine;
 
 public enum UITouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
-/// <summary>One finger (the mouse is finger 0) in frame-image pixels, origin bottom left.</summary>
-public struct UIPointer
-{
-    public int fingerId;
-    public Vector2 position;
-    public UITouchPhase phase;
-
-    public UIPointer(int fingerId, Vector2 position, UITouchPhase phase)
-    {
-        this.fingerId = fingerId;
-        this.position = position;
-        this.phase = phase;
-    }
-}
-
-/// <summary>What the toolkit reads from the input layer each frame.</summary>
-public interface IUIPointerSource
-{
-    int pointerCount { get; }
-    UIPointer GetPointer(int index);
-    bool mousePresent { get; }
-    Vector2 mousePosition { get; }
-    float scrollDelta { get; }
-
-    /// <summary>Characters typed this frame; '\b' is a backspace, '\n' the return key.</summary>
-    string typedText { get; }
-}
-
-/// <summary>Touch events of the toolkit; a component on a touch area's object receives those it implements.</summary>
-public interface IUIEventHandler
-{
-    void OnHover(bool isOver) { }
-    void OnPress(bool isPressed) { }
-    void OnClick() { }
-    void OnDragStart() { }
-    void OnDrag(Vector2 delta) { }
-    void OnDragEnd() { }
-    void OnScroll(float delta) { }
-    void OnSelect(bool selected) { }
-}
-
 /// <summary>Sends touches to the top-most touch area by draw order: press, release, click, drag, scroll, hover.</summary>
 public static class UIEvents
 {

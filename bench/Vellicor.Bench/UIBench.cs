@@ -17,7 +17,7 @@ public static class UIBench
         if (window is null) Console.WriteLine("no display: drawing skipped, layout measured headless");
         var headless = window is null ? HeadlessHost.Create() : null;
         UIDraw.Install();
-        Action step = window is not null ? () => window.Step() : () => { headless!.Step(); UIRenderer.Rebuild(); };
+        Action step = window is not null ? () => window.Step() : () => headless!.Step();
         var empty = Measure.Loop(60, FRAMES, step);
         Build();
         var frame = Measure.Loop(120, FRAMES, step);

@@ -28,6 +28,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.FilePrefs._restoredFromBackup", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.FilePrefs._lastLoad", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._ID", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI.TabController._count", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._playerPrefsCategory", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._deviceUniqueID", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._selectPurchaseMotorbikeIndex", Justification = UNDERSCORE)]
@@ -78,6 +79,9 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Core.KelvoManager.Instance", Justification = PASCAL_MEMBER)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Core.SimpleSingleton`1.Instance", Justification = PASCAL_MEMBER)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Data.GameData.IsDailyRewardAvailable", Justification = PASCAL_MEMBER)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Services.Analytics.TrackerController.Instance", Justification = PASCAL_MEMBER)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Services.AnalyticsTracker.IsReady", Justification = PASCAL_MEMBER)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Services.RemoteConfigControl.OnFetchDone", Justification = PASCAL_MEMBER)]
 
 file static class NamingReasons
 {

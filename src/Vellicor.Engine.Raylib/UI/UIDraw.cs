@@ -12,7 +12,6 @@ public static class UIDraw
     const int RL_QUADS = 7;
     const int GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_ONE = 1, GL_FUNC_ADD = 0x8006;
 
-    static int builtFrame = -1;
     static bool installed;
 
     sealed class Uploaded
@@ -38,11 +37,7 @@ public static class UIDraw
 
     static void DrawForCamera(Camera camera)
     {
-        if (builtFrame != Time.frameCount)
-        {
-            builtFrame = Time.frameCount;
-            UIRenderer.Rebuild();
-        }
+        UIRenderer.BuildForFrame();
         var list = UIRenderer.drawList;
         if (list.batchCount == 0) return;
         var root = camera.GetComponentInParent<UIRoot>(true);

@@ -32,8 +32,10 @@ public static class EngineLoop
         if (quitDone) return;
         Time.BeginFrame(realDelta);
         InputPhase.Run();
-        UIPhase.Events();
         Scheduler.RunStarts();
+        // After the starts: a screen shown last frame has started before it is pressed, and whatever a handler
+        // creates starts next frame like anything else made during the frame.
+        UIPhase.Events();
         RunFixedSteps();
         RunPhase(Scheduler.UPDATE);
         Routines.RunFrameStep();
@@ -43,6 +45,7 @@ public static class EngineLoop
         RunPhase(Scheduler.LATE_UPDATE);
         AudioPhase.Run();
         RenderPhase.Run();
+        UIPhase.Build();
         host?.RenderFrame();
         RunPhase(Scheduler.ON_GUI);
         host?.FinishFrameImage();

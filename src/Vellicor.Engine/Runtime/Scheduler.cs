@@ -9,6 +9,7 @@ internal static class Scheduler
     static readonly PhaseList[] phases = CreatePhases();
     static readonly List<GameBehaviour> startQueue = new();
     static readonly List<GameBehaviour> startBatch = new();
+    static readonly Comparison<GameBehaviour> creationOrder = (a, b) => a.creationOrder.CompareTo(b.creationOrder);
 
     static PhaseList[] CreatePhases()
     {
@@ -54,12 +55,14 @@ internal static class Scheduler
         startQueue.Add(b);
     }
 
-    /// <summary>Starts every behaviour that was due when the frame began; later ones wait for the next frame.</summary>
+    /// <summary>Starts every behaviour that was due when the frame began, in creation order like every other phase
+    /// (not in the order they were enabled); later ones wait for the next frame.</summary>
     internal static void RunStarts()
     {
         if (startQueue.Count == 0) return;
         startBatch.AddRange(startQueue);
         startQueue.Clear();
+        startBatch.Sort(creationOrder);
         foreach (var b in startBatch)
         {
             b.startQueued = false;

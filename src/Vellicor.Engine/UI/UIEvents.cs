@@ -160,7 +160,9 @@ public static class UIEvents
             var panel = UIPanel.Find(c.transform);
             if (panel != null && !panel!.IsVisible(world)) continue;
             if (UIMask.Hides(c.transform, world)) continue;
-            var order = c.DrawOrder();
+            var widget = c.StandIn();
+            if (UIBoxCollider.Invisible(widget)) continue;
+            var order = widget is null ? -1 : widget.drawIndex;
             var rootOrder = root.drawOrder;
             if (rootOrder > bestRoot || (rootOrder == bestRoot && order > bestOrder))
             {

@@ -1,6 +1,6 @@
 namespace Vellicor.Engine;
 
-/// <summary>The frame's UI steps (touch events, then tweens), and what a world reset clears of the UI.</summary>
+/// <summary>The frame's UI steps (touch events, tweens, then the draw lists), and what a world reset clears of the UI.</summary>
 internal static class UIPhase
 {
     public static void Events() => UIEvents.Process();
@@ -11,6 +11,8 @@ internal static class UIPhase
         UIUpdater.Run(dt);
         DOTween.Step(dt);
     }
+
+    public static void Build() => UIRenderer.BuildForFrame();
 
     public static void Reset()
     {

@@ -25,12 +25,11 @@ public static class UIDraw
 #pragma warning restore CA2255
     internal static void AutoInstall() => Install();
 
-    /// <summary>Hooks the toolkit into the renderer; the font rasterizer works without a window.</summary>
+    /// <summary>Hooks the toolkit into the renderer.</summary>
     public static void Install()
     {
         if (installed) return;
         installed = true;
-        UIFont.rasterizer ??= new RaylibFontRasterizer();
         RenderHooks.AfterCamera += DrawForCamera;
         GUI.painter = GuiPainter.instance;
     }

@@ -6,9 +6,10 @@ public enum UITouchPhase { Began, Moved, Stationary, Ended, Canceled }
 public static class UIEvents
 {
     public const int MAX_FINGERS = 10;
+    public const float DEFAULT_DRAG_THRESHOLD = 8f;
 
     /// <summary>Frame pixels a finger must move before a press becomes a drag (and no longer clicks).</summary>
-    public static float dragThreshold = 8f;
+    public static float dragThreshold = DEFAULT_DRAG_THRESHOLD;
 
     public static IUIPointerSource? pointerSource;
 
@@ -225,5 +226,6 @@ public static class UIEvents
         typedText = "";
         pointerSource = null;
         currentTouch = default;
+        dragThreshold = DEFAULT_DRAG_THRESHOLD;
     }
 }

@@ -20,7 +20,7 @@ public sealed class UIFontBitmap
     public UIGlyph[] glyphs = [];
 }
 
-/// <summary>Turns a TTF font into glyph pixels and metrics; the drawing side supplies it.</summary>
+/// <summary>Turns a TTF font into glyph pixels and metrics.</summary>
 public interface IFontRasterizer
 {
     UIFontBitmap Rasterize(byte[] fontData, int pixelSize, int[] codepoints);
@@ -35,8 +35,9 @@ public sealed class UIFont : EngineObject
     public const string REGULAR_FILE = "fonts/DejaVuSans.ttf";
     public const string BOLD_FILE = "fonts/DejaVuSans-Bold.ttf";
 
-    /// <summary>The rasterizer of the drawing side; without one, a fixed-width stand-in measures text.</summary>
-    public static IFontRasterizer? rasterizer;
+    /// <summary>What turns the font files into glyphs: the TTF reader, in the window and headless alike; a world
+    /// reset puts it back.</summary>
+    public static IFontRasterizer? rasterizer = TrueTypeRasterizer.instance;
 
     static UIFont? fallback;
 
@@ -56,7 +57,7 @@ public sealed class UIFont : EngineObject
     public static UIFont defaultFont => fallback ??= new UIFont(
         Path.Combine(ContentFolder.path, REGULAR_FILE), Path.Combine(ContentFolder.path, BOLD_FILE));
 
-    internal static void ResetDefault() => fallback = null;
+    internal static void ResetRasterizer() => rasterizer = TrueTypeRasterizer.instance;
 
     public UIFontAtlas GetAtlas(UIFontStyle style, int size)
     {

@@ -8,6 +8,7 @@ public sealed class UIFontAtlas
     readonly Dictionary<int, UIGlyph> glyphs = new();
     readonly HashSet<int> wanted = new();
     bool stale = true;
+    IFontRasterizer? madeBy;
 
     public int size { get; }
     public UIBitmap bitmap { get; private set; } = new(1, 1, [new Color32(255, 255, 255, 0)]);
@@ -44,7 +45,7 @@ public sealed class UIFontAtlas
 
     public bool TryGetGlyph(int codepoint, out UIGlyph glyph)
     {
-        if (stale) Regenerate();
+        if (stale || !ReferenceEquals(madeBy, UIFont.rasterizer)) Regenerate();
         return glyphs.TryGetValue(codepoint, out glyph);
     }
 
@@ -53,6 +54,8 @@ public sealed class UIFontAtlas
     void Regenerate()
     {
         stale = false;
+        // A page drawn by another rasterizer (a test swapped it) is drawn again, so its metrics match the current one.
+        madeBy = UIFont.rasterizer;
         var codes = new int[wanted.Count];
         wanted.CopyTo(codes);
         Array.Sort(codes);

@@ -29,5 +29,6 @@ internal static class UIPhase
         UIInput.ResetCurrent();
         UITweener.ResetCurrent();
         GUI.Reset();
+        UIFont.ResetRasterizer();
     }
 }

@@ -28,6 +28,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.FilePrefs._restoredFromBackup", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.FilePrefs._lastLoad", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._ID", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI.TabController._count", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._playerPrefsCategory", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._deviceUniqueID", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData._selectPurchaseMotorbikeIndex", Justification = UNDERSCORE)]
@@ -54,7 +55,6 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Audio.AudioController.Category.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Audio.AudioController.Item.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameItemData.ID", Justification = CAPITALS)]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameNonObjectData.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.PurchaseMotorbike.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.PurchaseItem.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Data.GameData.ID", Justification = CAPITALS)]
@@ -86,7 +86,8 @@ using static NamingReasons;
 file static class NamingReasons
 {
     public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, as the design names it.";
-    public const string UNDERSCORE = "The design's spelling: an underscore before the stored or working value behind a public one.";
+    public const string UNDERSCORE =
+        "The stored or working value behind a member of the same name without the underscore, as the design spells it.";
     public const string CAPITALS = "The design's spelling: the name begins with an abbreviation in capitals (ID, AI, BGM, KPH).";
     public const string SETTING_CONSTANT =
         "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";

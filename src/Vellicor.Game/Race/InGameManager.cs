@@ -9,7 +9,7 @@ public class InGameManager : GameBehaviour
     /// <summary>The circuit's road model; a test scene may have none.</summary>
     public RoadData? roadData;
 
-    static InGameManager() => EngineWorld.reset += static () => instance = null;
+    static InGameManager() => EngineWorld.AfterReset += static () => instance = null;
 
     protected override void Awake() => instance = this;
 

@@ -69,7 +69,8 @@ public partial class MotorbikeController
             else
             {
                 s.cvtFlareHold = 0f;
-                s.cvtFlareLevel -= dt / s.cvtFlareFadeTime;
+                // A flare opened at the top speed has no length: it ends at once, also in a paused frame.
+                s.cvtFlareLevel = s.cvtFlareFadeTime > 0f ? s.cvtFlareLevel - dt / s.cvtFlareFadeTime : 0f;
                 if (s.cvtFlareLevel <= 0f)
                 {
                     s.cvtFlareLevel = 0f;

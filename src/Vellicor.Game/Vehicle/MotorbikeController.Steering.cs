@@ -6,9 +6,6 @@ namespace Vellicor.Vehicle;
 /// </summary>
 public partial class MotorbikeController
 {
-    const float RAD_TO_DEG = 57.29578f;
-    const float DEG_TO_RAD = 0.017453292f;
-
     /// <summary>The grip falls with the square of the speed; full lock is allowed only while it lasts.</summary>
     void UpdateGrip()
     {
@@ -48,14 +45,14 @@ public partial class MotorbikeController
         if (speed.now == 0f) return;
         var s = frameState;
         var t = root;
-        s.turnRadius = wheelBase * MathF.Tan((90f - curve.uNowAngle) * DEG_TO_RAD);
+        s.turnRadius = wheelBase * MathF.Tan((90f - curve.uNowAngle) * Mathf.DEG2RAD);
         if (curve.uNowAngle == 0f || s.turnRadius < 0f || s.turnRadius >= CURVE_PIVOT_POINT_MAX_WIDTH)
         {
             t.position += translateForward * speed.now_mms;
             return;
         }
         s.turnRadius *= handle.sign;
-        var degreesPerMetre = RAD_TO_DEG / s.turnRadius;
+        var degreesPerMetre = Mathf.RAD2DEG / s.turnRadius;
         s.turnSide = Vector3Math.Normalize(Vector3Math.Cross(s.groundNormal, translateForward));
         s.turnAxis = Vector3Math.Normalize(Vector3Math.Cross(translateForward, s.turnSide));
         // A sliding motorbike turns about a point nearer its front wheel, so its tail swings out.

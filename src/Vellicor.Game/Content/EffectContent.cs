@@ -6,19 +6,46 @@ public static class EffectContent
     public const string WIND_SPEED_PATH = "Prefab/FX/fx_wind_speed";
     public const string WIND_SPEED_NAME = "fx_wind_speed";
 
-    /// <summary>Where streaks are born, in the camera's space: ahead, around and above the view line.</summary>
-    public static readonly Vector3 WIND_BOX_CENTRE = new(0f, 2f, 24f);
-    public static readonly Vector3 WIND_BOX_SIZE = new(28f, 9f, 36f);
+    /// <summary>
+    /// Where streaks are born, in the camera's space: a band overhead and one on each side, leaving a clear tunnel
+    /// along the view line. A streak born on that line would pass the eye as a thick bar across the picture.
+    /// </summary>
+    public static readonly (Vector3 centre, Vector3 size)[] WIND_BANDS =
+    [
+        (new Vector3(0f, 4.2f, 24f), new Vector3(30f, 5f, 36f)),
+        (new Vector3(-9.5f, 0f, 24f), new Vector3(11f, 3.4f, 36f)),
+        (new Vector3(9.5f, 0f, 24f), new Vector3(11f, 3.4f, 36f)),
+    ];
+
+    /// <summary>Streaks per metre travelled and per second, shared by the bands by their volume.</summary>
+    const float STREAKS_PER_METRE = 0.9f;
+    const float STREAKS_PER_SECOND = 3f;
 
     public static void Register() => Resources.RegisterTemplate(WIND_SPEED_PATH, BuildWindSpeed);
 
     /// <summary>
     /// Thin pale streaks left in the world where they are born, so they stream past with the camera's speed and hang
-    /// almost still at rest; more are born with the distance travelled, a few with time.
+    /// almost still at rest; more are born with the distance travelled, a few with time. The first band is the
+    /// root's system, the others its children.
     /// </summary>
     static GameObject BuildWindSpeed()
     {
-        var go = new GameObject(WIND_SPEED_NAME);
+        var root = new GameObject(WIND_SPEED_NAME);
+        var material = new Material(Shader.TRANSPARENT) { name = WIND_SPEED_NAME };
+        var volume = 0f;
+        foreach (var band in WIND_BANDS) volume += band.size.x * band.size.y * band.size.z;
+        for (var i = 0; i < WIND_BANDS.Length; i++)
+        {
+            var go = i == 0 ? root : new GameObject(WIND_SPEED_NAME + " " + i);
+            if (i > 0) go.transform.SetParent(root.transform, false);
+            var (centre, size) = WIND_BANDS[i];
+            AddStreaks(go, centre, size, size.x * size.y * size.z / volume, material);
+        }
+        return root;
+    }
+
+    static void AddStreaks(GameObject go, Vector3 centre, Vector3 size, float share, Material material)
+    {
         var ps = go.AddComponent<ParticleSystem>();
         var main = ps.main;
         main.simulationSpace = ParticleSystemSimulationSpace.World;
@@ -29,12 +56,12 @@ public static class EffectContent
         main.startColor = new Color(0.94f, 0.97f, 1f, 0.55f);
         main.maxParticles = 120;
         var emission = ps.emission;
-        emission.rateOverTime = 3f;
-        emission.rateOverDistance = 0.9f;
+        emission.rateOverTime = STREAKS_PER_SECOND * share;
+        emission.rateOverDistance = STREAKS_PER_METRE * share;
         var shape = ps.shape;
         shape.shapeType = ParticleSystemShapeType.Box;
-        shape.position = WIND_BOX_CENTRE;
-        shape.scale = WIND_BOX_SIZE;
+        shape.position = centre;
+        shape.scale = size;
         var fade = new Gradient();
         fade.SetKeys([new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)],
             [new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.25f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f)]);
@@ -45,7 +72,6 @@ public static class EffectContent
         renderer.lengthScale = 60f;
         renderer.velocityScale = 0f;
         renderer.maxParticleSize = 0.5f;
-        renderer.sharedMaterial = new Material(Shader.TRANSPARENT) { name = WIND_SPEED_NAME };
-        return go;
+        renderer.sharedMaterial = material;
     }
 }

@@ -38,8 +38,44 @@ public class CameraEffectTests : GameTest
         var wind = effect.fx_wind!;
         Assert.Same(effect.transform, wind.transform.parent);
         Assert.Equal(ParticleSystemSimulationSpace.World, wind.main.simulationSpace);
-        host.RunFrames(30);
-        Assert.True(wind.particleCount > 0);
+        host.RunFrames(60);
+        Assert.True(Streaks(effect).Count > 0);
+    }
+
+    static List<Vector3> Streaks(InGameCameraEffect effect)
+    {
+        var found = new List<Vector3>();
+        var buffer = new Particle[256];
+        foreach (var system in effect.fx_wind!.GetComponentsInChildren<ParticleSystem>())
+        {
+            var n = system.GetParticles(buffer);
+            for (var i = 0; i < n; i++) found.Add(buffer[i].position);
+        }
+        return found;
+    }
+
+    [Fact]
+    public void AtSpeedTheStreaksStreamPastAroundTheViewLineAndAtRestFewAreBorn()
+    {
+        var effect = BuildCamera(GraphicsQuality.High);
+        var camera = effect.transform;
+        host.RunFrames(60);
+        var atRest = Streaks(effect).Count;
+        const float speed = 200f / 3.6f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            camera.position += Vector3.forward * (speed * HeadlessHost.DEFAULT_STEP);
+            host.Step();
+        }
+        var streaks = Streaks(effect);
+        Assert.True(streaks.Count > 8 * Math.Max(atRest, 1), $"{streaks.Count} streaks at speed, {atRest} at rest");
+        // Born where they are left: the camera has gone on, so some now lie behind it.
+        Assert.Contains(streaks, p => p.z < camera.position.z);
+        foreach (var p in streaks)
+        {
+            var local = p - camera.position;
+            Assert.False(MathF.Abs(local.x) < 3.5f && MathF.Abs(local.y) < 1.5f, $"a streak on the view line at {local}");
+        }
     }
 
     [Fact]

@@ -3,18 +3,6 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Raised after each camera has drawn its geometry, with its target bound, its viewport set and 2D projection.</summary>
-public static class RenderHooks
-{
-    public static event Action<Camera>? afterCamera;
-
-    internal static void RaiseAfterCamera(Camera camera)
-    {
-        try { afterCamera?.Invoke(camera); }
-        catch (Exception e) { Debug.LogException(e, camera); }
-    }
-}
-
 /// <summary>Draws every enabled camera by depth into its target: cull, sort, draw, image effects, then the UI hook.</summary>
 internal sealed partial class SceneRenderer
 {
@@ -64,7 +52,7 @@ internal sealed partial class SceneRenderer
         Camera.current = cam;
         cam.RaisePreCull();
         cam.RaisePreRender();
-        var target = EngineObject.IsAlive(cam.targetTexture) ? GpuTextures.Target(cam.targetTexture!) : frame;
+        var target = EngineObject.IsAlive(cam.targetTexture) ? GpuTextures.Target(cam.targetTexture) : frame;
         var px = cam.pixelRect;
         int x = (int)px.x, y = (int)px.y, w = (int)px.width, h = (int)px.height;
         if (w <= 0 || h <= 0) return;

@@ -42,11 +42,11 @@ public sealed partial class Camera : Behaviour, IRegistryItem
     int IRegistryItem.registryIndex { get => index; set => index = value; }
 
     /// <summary>Raised for this camera before it culls (oblique near planes replace the projection here).</summary>
-    public event Action<Camera>? preCull;
+    public event Action<Camera>? PreCull;
 
-    public static event Action<Camera>? onPreCull;
-    public static event Action<Camera>? onPreRender;
-    public static event Action<Camera>? onPostRender;
+    public static event Action<Camera>? AnyPreCull;
+    public static event Action<Camera>? AnyPreRender;
+    public static event Action<Camera>? AnyPostRender;
 
     /// <summary>The camera being drawn, while the renderer draws it.</summary>
     public static Camera? current { get; internal set; }
@@ -82,8 +82,8 @@ public sealed partial class Camera : Behaviour, IRegistryItem
     public int pixelWidth => (int)pixelRect.width;
     public int pixelHeight => (int)pixelRect.height;
 
-    int targetWidth => IsAlive(targetTexture) ? targetTexture!.width : Screen.width;
-    int targetHeight => IsAlive(targetTexture) ? targetTexture!.height : Screen.height;
+    int targetWidth => IsAlive(targetTexture) ? targetTexture.width : Screen.width;
+    int targetHeight => IsAlive(targetTexture) ? targetTexture.height : Screen.height;
 
     public float aspect
     {
@@ -119,18 +119,18 @@ public sealed partial class Camera : Behaviour, IRegistryItem
 
     internal void RaisePreCull()
     {
-        preCull?.Invoke(this);
-        onPreCull?.Invoke(this);
+        PreCull?.Invoke(this);
+        AnyPreCull?.Invoke(this);
     }
 
-    internal void RaisePreRender() => onPreRender?.Invoke(this);
-    internal void RaisePostRender() => onPostRender?.Invoke(this);
+    internal void RaisePreRender() => AnyPreRender?.Invoke(this);
+    internal void RaisePostRender() => AnyPostRender?.Invoke(this);
 
     internal static void ResetStatics()
     {
-        onPreCull = null;
-        onPreRender = null;
-        onPostRender = null;
+        AnyPreCull = null;
+        AnyPreRender = null;
+        AnyPostRender = null;
         current = null;
     }
 

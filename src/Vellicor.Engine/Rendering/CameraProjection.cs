@@ -97,7 +97,7 @@ public sealed partial class Camera
         var ray = ViewportPointToRay(position);
         var forward = cameraForward;
         var along = Vector3.Dot(ray.direction, forward);
-        var nearDepth = Vector3.Dot(ray.origin - transformPositionOf(), forward);
+        var nearDepth = Vector3.Dot(ray.origin - EyePosition(), forward);
         if (Mathf.Abs(along) < 1e-6f) return ray.origin;
         return ray.origin + ray.direction * ((position.z - nearDepth) / along);
     }
@@ -120,7 +120,7 @@ public sealed partial class Camera
     public Ray ScreenPointToRay(Vector2 position) => ScreenPointToRay(new Vector3(position.x, position.y, 0f));
 
     // The camera's eye point and forward direction as its world-to-camera matrix defines them.
-    Vector3 transformPositionOf() => cameraToWorldMatrix.MultiplyPoint3x4(Vector3.zero);
+    Vector3 EyePosition() => cameraToWorldMatrix.MultiplyPoint3x4(Vector3.zero);
 
     Vector3 cameraForward => cameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f)).normalized;
 }

@@ -21,7 +21,7 @@ internal static partial class World
     internal static IReadOnlyList<GameObject> liveRoots => roots;
 
     /// <summary>Raised by a world reset so game statics can clear themselves.</summary>
-    public static event Action? reset;
+    public static event Action? AfterReset;
 
     internal static void RegisterNew(GameObject go)
     {
@@ -316,7 +316,7 @@ internal static partial class World
         holdDepth = 0;
         touchedWhileHolding.Clear();
         rootsToActivate.Clear();
-        reset?.Invoke();
+        AfterReset?.Invoke();
     }
 
     static void MarkDestroyed(GameObject go)

@@ -21,7 +21,7 @@ public class UITexture : UIWidget
     /// <summary>The shown part of the texture in texture coordinates, origin bottom left.</summary>
     public Rect uvRect { get => uv; set { if (uv != value) { uv = value; MarkAsChanged(); } } }
 
-    public override UIBitmap? bitmap => IsAlive(texture) ? UIBitmap.Of(texture!) : null;
+    public override UIBitmap? bitmap => IsAlive(texture) ? UIBitmap.Of(texture) : null;
 
     public override void MakePixelPerfect()
     {

@@ -184,7 +184,7 @@ public class UIWidget : UIRect
 
     /// <summary>What the widget draws from this frame.</summary>
     internal UIBitmap? drawnBitmap =>
-        IsAlive(widgetMaterial) && widgetMaterial!.mainTexture is { } t && IsAlive(t) ? UIBitmap.Of(t) : bitmap;
+        IsAlive(widgetMaterial) && widgetMaterial.mainTexture is { } t && IsAlive(t) ? UIBitmap.Of(t) : bitmap;
 
     /// <summary>Asks for the geometry to be built again before the next draw.</summary>
     public virtual void MarkAsChanged() => geometryDirty = true;

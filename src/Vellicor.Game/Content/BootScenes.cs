@@ -11,8 +11,12 @@ public static class BootScenes
         var boot = new GameObject(BOOT_OBJECT_NAME).AddComponent<PreInitialize>();
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
+        PlaceAnalyticsTracker();
         PlaceHub();
     }
+
+    /// <summary>Before the hub, so the tracker is known when the hub sends its first property.</summary>
+    static void PlaceAnalyticsTracker() => new GameObject(nameof(Analytics)).AddComponent<Analytics.TrackerController>();
 
     /// <summary>The global hub's object, beside the boot object: the boot scene runs once per run.</summary>
     internal static void PlaceHub()

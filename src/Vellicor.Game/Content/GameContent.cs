@@ -8,5 +8,6 @@ public static class GameContent
         AudioContent.Register();
         DataContent.Register();
         EffectContent.Register();
+        UIContent.Register();
     }
 }

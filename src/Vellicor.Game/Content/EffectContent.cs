@@ -39,14 +39,17 @@ public static class EffectContent
             var go = i == 0 ? root : new GameObject(WIND_SPEED_NAME + " " + i);
             if (i > 0) go.transform.SetParent(root.transform, false);
             var (centre, size) = WIND_BANDS[i];
-            AddStreaks(go, centre, size, size.x * size.y * size.z / volume, material);
+            AddStreaks(go, centre, size, size.x * size.y * size.z / volume, material, (uint)(i + 1) * 7919u);
         }
         return root;
     }
 
-    static void AddStreaks(GameObject go, Vector3 centre, Vector3 size, float share, Material material)
+    static void AddStreaks(GameObject go, Vector3 centre, Vector3 size, float share, Material material, uint seed)
     {
         var ps = go.AddComponent<ParticleSystem>();
+        // A seed of its own rather than the object's id, so every race's wind, and every frame a test draws, is alike.
+        ps.useAutoRandomSeed = false;
+        ps.randomSeed = seed;
         var main = ps.main;
         main.simulationSpace = ParticleSystemSimulationSpace.World;
         main.startLifetime = new MinMaxCurve(0.8f, 1.4f);
@@ -71,7 +74,8 @@ public static class EffectContent
         renderer.renderMode = ParticleSystemRenderMode.Stretch;
         renderer.lengthScale = 60f;
         renderer.velocityScale = 0f;
-        renderer.maxParticleSize = 0.5f;
+        // Never thicker than a few pixels, so a streak passing close to the eye stays a line, not a bar.
+        renderer.maxParticleSize = 0.005f;
         renderer.sharedMaterial = material;
     }
 }

@@ -1,12 +1,5 @@
 namespace Vellicor.Content;
 
-/// <summary>What the race scene builder made, for the steps after it and for tests.</summary>
-public sealed class RaceSceneParts
-{
-    public InGameCameraEffect cameraEffect = null!;
-    public CompiledCircuit circuit = null!;
-}
-
 /// <summary>Builds "InGame - " + map name: the race camera first, then the circuit, then what races on it.</summary>
 public static class RaceScene
 {

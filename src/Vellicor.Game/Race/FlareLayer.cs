@@ -61,12 +61,12 @@ public class FlareLayer : GameBehaviour
         cachedCamera = GetComponent<Camera>();
         if (cachedCamera == null) return;
         onPreCull ??= Draw;
-        cachedCamera!.preCull += onPreCull;
+        cachedCamera!.PreCull += onPreCull;
     }
 
     protected override void OnDisable()
     {
-        if (cachedCamera != null) cachedCamera!.preCull -= onPreCull;
+        if (cachedCamera != null) cachedCamera!.PreCull -= onPreCull;
         brightness = 0f;
     }
 
@@ -124,7 +124,7 @@ public class FlareLayer : GameBehaviour
         var view = camera.WorldToViewportPoint(source!.position);
         if (view.z <= 0f) return;
         var depth = camera.nearClipPlane * 2f;
-        var halfHeight = depth * Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        var halfHeight = depth * Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.DEG2RAD);
         var halfWidth = halfHeight * camera.aspect;
         var toWorld = camera.cameraToWorldMatrix;
         for (var i = 0; i < elements.Length; i++)

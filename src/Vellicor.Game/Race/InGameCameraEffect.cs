@@ -19,7 +19,7 @@ public class InGameCameraEffect : GameBehaviour
 
     public static InGameCameraEffect? instance;
 
-    static InGameCameraEffect() => EngineWorld.reset += static () => instance = null;
+    static InGameCameraEffect() => EngineWorld.AfterReset += static () => instance = null;
 
     public Camera? camera;
     /// <summary>The camera rig on the same object; none until a rig is added.</summary>

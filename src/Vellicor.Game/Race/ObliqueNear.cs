@@ -18,13 +18,13 @@ public class ObliqueNear : GameBehaviour
         cachedCamera = GetComponent<Camera>();
         if (cachedCamera == null) return;
         onPreCull ??= BeforeCulling;
-        cachedCamera!.preCull += onPreCull;
+        cachedCamera!.PreCull += onPreCull;
     }
 
     protected override void OnDisable()
     {
         if (cachedCamera == null) return;
-        cachedCamera!.preCull -= onPreCull;
+        cachedCamera!.PreCull -= onPreCull;
         cachedCamera.ResetProjectionMatrix();
     }
 

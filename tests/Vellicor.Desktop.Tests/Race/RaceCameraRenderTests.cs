@@ -40,14 +40,7 @@ public class RaceCameraRenderTests : IDisposable
             race = RaceScene.Build(CircuitIndex.Load().circuits[0].mapName);
         });
         SceneManager.LoadNow("Race camera test");
-        // Seeded streaks: by default a system seeds from its instance id, which depends on the tests run before.
-        var streaks = race!.cameraEffect.fx_wind!.GetComponentsInChildren<ParticleSystem>();
-        for (var i = 0; i < streaks.Length; i++)
-        {
-            streaks[i].useAutoRandomSeed = false;
-            streaks[i].randomSeed = (uint)(i + 1) * 7919u;
-        }
-        return (host, race);
+        return (host, race!);
     }
 
     /// <summary>A point on the middle lane the given distance past line 0, and the road's direction there.</summary>

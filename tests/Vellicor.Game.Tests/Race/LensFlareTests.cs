@@ -39,7 +39,7 @@ public class LensFlareTests : GameTest
         helper.ApplyUpdateRequest();
         Assert.False(helper.update);
         // The sun shines towards +x and down at 48 degrees, so it stands towards -x.
-        var across = -30f * MathF.Cos(48f * Mathf.Deg2Rad);
+        var across = -30f * MathF.Cos(48f * Mathf.DEG2RAD);
         Assert.Equal(across, helper.offset.x, 4);
         Assert.Equal(5f, helper.offset.y, 4);
         Assert.Equal(0f, helper.offset.z, 4);

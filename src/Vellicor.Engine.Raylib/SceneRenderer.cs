@@ -91,8 +91,7 @@ internal sealed partial class SceneRenderer
     // holds whatever it last held.
     static void CopyUnder(Raylib_cs.RenderTexture2D target, int x, int y, int w, int h)
     {
-        Rlgl.SetBlendFactors(1, 0, 0x8006);
-        RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        GpuState.BeginStraightCopy();
         RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(x, y, w, -h), new Raylib_cs.Rectangle(0, 0, w, h),
             System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         RL.EndBlendMode();

@@ -22,7 +22,7 @@ public static class Measure
         public double Microseconds(double fraction) => Percentile(sortedMilliseconds, fraction) * 1000;
 
         /// <summary>"mean 12.3, p50 11.9, p99 20.1" in microseconds.</summary>
-        public string MicrosecondsSummary =>
+        public string microsecondsSummary =>
             $"mean {meanMicroseconds:F2}, p50 {Microseconds(0.5):F2}, p99 {Microseconds(0.99):F2}";
     }
 

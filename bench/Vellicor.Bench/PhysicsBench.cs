@@ -99,10 +99,10 @@ public static class PhysicsBench
         foreach (var b in bumpers) { bodyPairs += b.bodyContacts; otherPairs += b.otherContacts; }
         Console.WriteLine($"physics steps: {STEPS}, rays per step: {BODIES * 6}, touching pairs per step: " +
             $"{bodyPairs / 200.0:F1} body-body, {otherPairs / 100.0:F1} body-road");
-        Console.WriteLine($"us per physics step (rays + contacts): {result.MicrosecondsSummary}");
-        Console.WriteLine($"us per contact step alone (bodies at rest): {contactSteps.MicrosecondsSummary}");
-        Console.WriteLine($"us per ray alone: ground {down.MicrosecondsSummary}; look-ahead straight " +
-            $"{ahead.MicrosecondsSummary}; look-ahead turned to a wall {turned.MicrosecondsSummary}");
+        Console.WriteLine($"us per physics step (rays + contacts): {result.microsecondsSummary}");
+        Console.WriteLine($"us per contact step alone (bodies at rest): {contactSteps.microsecondsSummary}");
+        Console.WriteLine($"us per ray alone: ground {down.microsecondsSummary}; look-ahead straight " +
+            $"{ahead.microsecondsSummary}; look-ahead turned to a wall {turned.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per step after warm-up: {result.bytesPerIteration:F1} (contact step alone {contactSteps.bytesPerIteration:F1})");
         EngineWorld.Reset();
     }

@@ -42,7 +42,7 @@ public static class RoadBench
         });
         var calls = FRAMES * (double)RACERS;
         Console.WriteLine($"GetData + GetDrivingPoint per racer: {result.totalMilliseconds * 1e6 / calls:F0} ns " +
-                          $"({RACERS} racers, {FRAMES} frames, racer 0 on line {indices[0]}); us per frame of {RACERS}: {result.MicrosecondsSummary}");
+                          $"({RACERS} racers, {FRAMES} frames, racer 0 on line {indices[0]}); us per frame of {RACERS}: {result.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per frame: {result.bytesPerIteration:F1}");
         EngineWorld.Reset();
     }

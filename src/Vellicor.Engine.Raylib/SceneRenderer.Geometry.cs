@@ -10,10 +10,10 @@ internal sealed unsafe partial class SceneRenderer
     Frustum frustum;
     Vector3 eye;
 
-    // What the last draw of this camera left bound, so a run of draws of one material sets it up once.
+    // What the last draw of this camera left bound, so a run of draws of one material sets it up once. No game code
+    // runs between the draws of one camera, so a material's values cannot change in between.
     GpuProgram? boundProgram;
     Material? appliedMaterial;
-    int appliedVersion, appliedGlobalsVersion;
     Vector4 fogParams, fogColor, ambient, lightColor;
     Vector3 lightDir;
 
@@ -132,13 +132,10 @@ internal sealed unsafe partial class SceneRenderer
                 appliedMaterial = null;
             }
             if (program.cameraStamp != cameraStamp) CameraUniforms(program);
-            var globals = ShaderProperty.globals.version;
-            if (!ReferenceEquals(appliedMaterial, mat) || appliedVersion != mat.properties.version || appliedGlobalsVersion != globals)
+            if (!ReferenceEquals(appliedMaterial, mat))
             {
                 MaterialUniforms.Apply(program, mat);
                 appliedMaterial = mat;
-                appliedVersion = mat.properties.version;
-                appliedGlobalsVersion = globals;
             }
             if (instanced) DrawInstances(ref item, gpu, program);
             else

@@ -50,7 +50,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.targetFrameRate);
-        Application.targetFrameRateChanged += ApplyFrameRate;
+        Application.TargetFrameRateChanged += ApplyFrameRate;
         var host = new WindowHost { open = true };
         host.renderer.Initialise(DEFAULT_WIDTH, DEFAULT_HEIGHT);
         OpenDevices();
@@ -64,7 +64,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         RaylibAudioDevice? audio;
         using (QuietStderr.Begin()) audio = RaylibAudioDevice.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (audio is null) Console.Error.WriteLine("vellicor: no sound device, sound is off.");
+        if (audio is null) Debug.LogWarning("No sound device: sound is off.");
         AudioOutput.Install(audio);
         Input.InstallDevice(new RaylibInputDevice());
     }
@@ -97,7 +97,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (!open) return;
         open = false;
-        Application.targetFrameRateChanged -= ApplyFrameRate;
+        Application.TargetFrameRateChanged -= ApplyFrameRate;
         Input.InstallDevice(null);
         AudioOutput.Install(null);
         renderer.Dispose();

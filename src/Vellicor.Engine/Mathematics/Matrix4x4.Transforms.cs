@@ -48,7 +48,7 @@ public partial struct Matrix4x4
     // Clip-space z runs from -1 at the near plane to +1 at the far plane; the view looks down -z.
     public static Matrix4x4 Perspective(float fov, float aspect, float zNear, float zFar)
     {
-        var f = 1f / MathF.Tan(fov * Mathf.Deg2Rad * 0.5f);
+        var f = 1f / MathF.Tan(fov * Mathf.DEG2RAD * 0.5f);
         var m = zero;
         m.m00 = f / aspect;
         m.m11 = f;

@@ -13,7 +13,7 @@ public static class Application
 
     internal static Action? quitHandler;
     internal static bool quitRequested;
-    internal static event Action? targetFrameRateChanged;
+    internal static event Action? TargetFrameRateChanged;
 
     public static bool isPlaying { get; internal set; }
     public static bool runInBackground;
@@ -25,7 +25,7 @@ public static class Application
         {
             if (frameRate == value) return;
             frameRate = value;
-            targetFrameRateChanged?.Invoke();
+            TargetFrameRateChanged?.Invoke();
         }
     }
 

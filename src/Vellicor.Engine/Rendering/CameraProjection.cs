@@ -56,7 +56,8 @@ public sealed partial class Camera
     /// <summary>This camera's projection with its near plane replaced by a camera-space plane.</summary>
     public Matrix4x4 CalculateObliqueMatrix(Vector4 clipPlane) => ObliqueMatrix(projectionMatrix, clipPlane);
 
-    internal static Matrix4x4 ObliqueMatrix(Matrix4x4 m, Vector4 c)
+    /// <summary>A projection with its near plane replaced by a camera-space plane that faces away from the eye.</summary>
+    public static Matrix4x4 ObliqueMatrix(Matrix4x4 m, Vector4 c)
     {
         var q = m.inverse * new Vector4(Math.Sign(c.x) >= 0 ? 1f : -1f, Math.Sign(c.y) >= 0 ? 1f : -1f, 1f, 1f);
         var scaled = c * (2f / Vector4.Dot(c, q));
@@ -96,7 +97,7 @@ public sealed partial class Camera
         var ray = ViewportPointToRay(position);
         var forward = cameraForward;
         var along = Vector3.Dot(ray.direction, forward);
-        var nearDepth = Vector3.Dot(ray.origin - transformPositionOf(), forward);
+        var nearDepth = Vector3.Dot(ray.origin - EyePosition(), forward);
         if (Mathf.Abs(along) < 1e-6f) return ray.origin;
         return ray.origin + ray.direction * ((position.z - nearDepth) / along);
     }
@@ -119,7 +120,7 @@ public sealed partial class Camera
     public Ray ScreenPointToRay(Vector2 position) => ScreenPointToRay(new Vector3(position.x, position.y, 0f));
 
     // The camera's eye point and forward direction as its world-to-camera matrix defines them.
-    Vector3 transformPositionOf() => cameraToWorldMatrix.MultiplyPoint3x4(Vector3.zero);
+    Vector3 EyePosition() => cameraToWorldMatrix.MultiplyPoint3x4(Vector3.zero);
 
     Vector3 cameraForward => cameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f)).normalized;
 }

@@ -108,7 +108,7 @@ public sealed partial class ParticleSystem
             startLifetime = main.startLifetime.Evaluate(t01, NextFloat()),
             startSize = main.startSize.Evaluate(t01, NextFloat()),
             startColor = main.startColor.Evaluate(t01, NextFloat()),
-            rotation = main.startRotation.Evaluate(t01, NextFloat()) * Mathf.Rad2Deg,
+            rotation = main.startRotation.Evaluate(t01, NextFloat()) * Mathf.RAD2DEG,
             randomSeed = (uint)(NextFloat() * 65535f),
         };
         if (main.simulationSpace == ParticleSystemSimulationSpace.World)
@@ -148,7 +148,7 @@ public sealed partial class ParticleSystem
                 var ox = Mathf.Cos(a) * r;
                 var oy = Mathf.Sin(a) * r;
                 position += new Vector3(ox * shape.radius, oy * shape.radius, 0f);
-                var spread = Mathf.Tan(Mathf.Clamp(shape.angle, 0f, 89f) * Mathf.Deg2Rad);
+                var spread = Mathf.Tan(Mathf.Clamp(shape.angle, 0f, 89f) * Mathf.DEG2RAD);
                 direction = new Vector3(ox * spread, oy * spread, 1f).normalized;
                 break;
             }

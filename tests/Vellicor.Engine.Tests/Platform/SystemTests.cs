@@ -78,7 +78,7 @@ public sealed class ApplicationTests : PlatformTest
     {
         var changes = 0;
         Action count = () => changes++;
-        Application.targetFrameRateChanged += count;
+        Application.TargetFrameRateChanged += count;
         try
         {
             Assert.Equal(60, Application.targetFrameRate);
@@ -88,7 +88,7 @@ public sealed class ApplicationTests : PlatformTest
         }
         finally
         {
-            Application.targetFrameRateChanged -= count;
+            Application.TargetFrameRateChanged -= count;
         }
         Assert.Equal(1, changes);
         PlatformState.ResetAll();

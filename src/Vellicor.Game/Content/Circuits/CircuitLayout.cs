@@ -1,18 +1,5 @@
 namespace Vellicor.Content;
 
-/// <summary>One point of the sampled centre line, where a cross line will lie.</summary>
-public struct CircuitSample
-{
-    public Vector3 position;
-    public Vector3 forward;
-    public Vector3 right;
-    public float distance;
-    public int segment;
-    /// <summary>+1 in a right-hand arc, -1 in a left-hand one, 0 on a straight.</summary>
-    public int turn;
-    public float radius;
-}
-
 /// <summary>The closed centre line of a circuit: its pieces fitted to close the loop, sampled every few metres.</summary>
 public sealed class CircuitLayout
 {
@@ -79,7 +66,7 @@ public sealed class CircuitLayout
     float HeadingAt(int segment)
     {
         var heading = 0f;
-        for (var i = 0; i < segment; i++) heading += file.segments[i].arc * Mathf.Deg2Rad;
+        for (var i = 0; i < segment; i++) heading += file.segments[i].arc * Mathf.DEG2RAD;
         return heading;
     }
 
@@ -93,7 +80,7 @@ public sealed class CircuitLayout
         {
             var s = file.segments[i];
             var size = sizes[i];
-            var arcLength = s.isArc ? size * MathF.Abs(s.arc) * Mathf.Deg2Rad : size;
+            var arcLength = s.isArc ? size * MathF.Abs(s.arc) * Mathf.DEG2RAD : size;
             var steps = Math.Max(1, (int)MathF.Ceiling(arcLength / LINE_SPACING - 0.001f));
             var sign = MathF.Sign(s.arc);
             var centre = p + Right(heading) * (sign * size);
@@ -104,7 +91,7 @@ public sealed class CircuitLayout
                 float h;
                 if (s.isArc)
                 {
-                    h = heading + s.arc * Mathf.Deg2Rad * f;
+                    h = heading + s.arc * Mathf.DEG2RAD * f;
                     at = centre - Right(h) * (sign * size);
                 }
                 else
@@ -120,7 +107,7 @@ public sealed class CircuitLayout
             }
             if (s.isArc)
             {
-                heading += s.arc * Mathf.Deg2Rad;
+                heading += s.arc * Mathf.DEG2RAD;
                 p = centre - Right(heading) * (sign * size);
             }
             else p += Forward(heading) * size;

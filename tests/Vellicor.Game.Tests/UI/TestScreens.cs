@@ -1,0 +1,60 @@
+namespace Vellicor.Game.Tests.UIFramework;
+
+/// <summary>A full screen that logs its hooks as "name.hook" and closes on the back key.</summary>
+public class HookScreen : UI_BasicMonitor
+{
+    public static readonly List<string> log = new();
+
+    public override void OnFocusOut() => log.Add(name + ".out");
+    public override void OnClosed() => log.Add(name + ".closed");
+    public override void OnFocusIn() => log.Add(name + ".in");
+    public override void OnChangeCamera() => log.Add(name + ".camera");
+
+    public override void OnBack()
+    {
+        log.Add(name + ".back");
+        Close();
+    }
+}
+
+public class TwoPanelsA : HookScreen;
+public class TwoPanelsB : HookScreen;
+public class OnePanel : HookScreen;
+public class ThreePanels : HookScreen;
+public class PooledScreen : HookScreen;
+public class TestToast : UI;
+public class NoTemplateScreen : UI;
+
+/// <summary>The templates of the test screens: a root panel and as many more panels as the name says.</summary>
+public static class TestScreens
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        ScreenTemplates.Register<TwoPanelsA>(s => Panels(s, 2));
+        ScreenTemplates.Register<TwoPanelsB>(s => Panels(s, 2));
+        ScreenTemplates.Register<OnePanel>(s => Panels(s, 1));
+        ScreenTemplates.Register<ThreePanels>(s => Panels(s, 3));
+        ScreenTemplates.Register<PooledScreen>(s => Panels(s, 2));
+        ScreenTemplates.Register<TestToast>(s => Panels(s, 1));
+    }
+
+    /// <summary>The root's panel plus n - 1 nested ones, the last inactive.</summary>
+    static void Panels(UI screen, int n)
+    {
+        var parent = screen.transform;
+        for (var i = 1; i < n; i++)
+        {
+            var go = new GameObject("Panel " + i);
+            go.transform.SetParent(parent, false);
+            go.AddComponent<UIPanel>();
+            if (i == n - 1 && n > 2) go.SetActive(false);
+            parent = go.transform;
+        }
+    }
+
+    public static int[] Depths(UI screen) => screen.uiPanels.Select(p => p.depth).ToArray();
+}

@@ -51,11 +51,19 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Road.HeightPlaneGenerator._meshEditor", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Road.HeightPlaneGenerator._before", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Road.HeightPlaneGenerator._distanceUV", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._turnOn", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._accelerator", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._reverse", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._brake", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._neutralRPMEnable", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard._checkBeginTime", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard._checkCourse", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard.LapTime._time", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard.LapDiffTime._time", Justification = UNDERSCORE)]
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Audio.AudioController.Category.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Audio.AudioController.Item.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameItemData.ID", Justification = CAPITALS)]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameNonObjectData.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.PurchaseMotorbike.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.PurchaseItem.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Data.GameData.ID", Justification = CAPITALS)]
@@ -66,6 +74,21 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Data.GameSetting.BGM", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.RaceData.AIClass", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.RaceData.AILevel", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.CVT", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Content.MotorbikeParameters.ID", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Content.MotorbikeParameters.CVT", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_SPINE1", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_SPINE2", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_L_UPPERARM", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_L_FOREARM", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_R_UPPERARM", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_R_FOREARM", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_L_THIGH", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_L_CALF", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_R_THIGH", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_R_CALF", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_STOP_R_THIGH", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_STOP_R_CALF", Justification = CAPITALS)]
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Core.KelvoManager.BUILD_CREATIVE_VERSION", Justification = SETTING_CONSTANT)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.GameData.DEFAULT_HELMET_ID", Justification = SETTING_CONSTANT)]
@@ -87,7 +110,8 @@ using static NamingReasons;
 file static class NamingReasons
 {
     public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, as the design names it.";
-    public const string UNDERSCORE = "The design's spelling: an underscore before the stored or working value behind a public one.";
+    public const string UNDERSCORE =
+        "The stored or working value behind a member of the same name without the underscore, as the design spells it.";
     public const string CAPITALS = "The design's spelling: the name begins with an abbreviation in capitals (ID, AI, BGM, KPH).";
     public const string SETTING_CONSTANT =
         "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";

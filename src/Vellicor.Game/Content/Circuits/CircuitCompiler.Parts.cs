@@ -14,14 +14,14 @@ public static partial class CircuitCompiler
         return worldMaterial!;
     }
 
-    static partial void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk) =>
+    static void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk) =>
         chunk.AddComponent<MeshRenderer>().sharedMaterial = WorldMaterial();
 
-    static partial void AddSurfaceCollider(GameObject part, Mesh mesh) =>
+    static void AddSurfaceCollider(GameObject part, Mesh mesh) =>
         part.AddComponent<MeshCollider>().sharedMesh = mesh;
 
     /// <summary>A thin trigger across the road at line 0 whose forward axis is the driving direction there.</summary>
-    static partial void BuildLapLine(CompiledCircuit circuit)
+    static void BuildLapLine(CompiledCircuit circuit)
     {
         var line = circuit.roadData.datas[0];
         var go = new GameObject("LapLine") { layer = CircuitLayers.LAP_LINE };

@@ -1,19 +1,5 @@
 namespace Vellicor.Content;
 
-/// <summary>What a compiled circuit hands to the race scene.</summary>
-public sealed class CompiledCircuit
-{
-    public GameObject root = null!;
-    public RoadData roadData = null!;
-    public Transform startPosition = null!;
-    public Vector2 lineupSpace;
-    public CircuitLayout layout = null!;
-    public CircuitGeometry geometry = null!;
-    public CircuitPalette palette = null!;
-    public BoxCollider lapLine = null!;
-    public TerrainGrid terrain = null!;
-}
-
 /// <summary>Turns a circuit file into the road's objects: meshes by chunk, road data, start point and lap line.</summary>
 public static partial class CircuitCompiler
 {
@@ -119,9 +105,4 @@ public static partial class CircuitCompiler
         CircuitLayers.DIRT => "Dirt",
         _ => "Grass",
     };
-
-    static partial void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk);
-    static partial void AddSurfaceCollider(GameObject part, Mesh mesh);
-    static partial void BuildLapLine(CompiledCircuit circuit);
-    static partial void BuildScenery(CompiledCircuit circuit);
 }

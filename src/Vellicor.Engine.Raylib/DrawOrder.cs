@@ -1,0 +1,16 @@
+namespace Vellicor.Engine.RaylibBackend;
+
+/// <summary>Opaque by queue then shader, material and mesh; transparent by queue then back to front.</summary>
+internal sealed class DrawOrder : IComparer<DrawItem>
+{
+    internal static readonly DrawOrder instance = new();
+
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        if (a.queue != b.queue) return a.queue.CompareTo(b.queue);
+        if (a.queue > Shader.QUEUE_ALPHA_TEST + 50) return b.distance.CompareTo(a.distance);
+        if (a.shaderId != b.shaderId) return a.shaderId.CompareTo(b.shaderId);
+        if (a.materialId != b.materialId) return a.materialId.CompareTo(b.materialId);
+        return a.meshId.CompareTo(b.meshId);
+    }
+}

@@ -9,8 +9,11 @@ namespace Vellicor.Content;
 /// </summary>
 public static class Layout
 {
-    /// <summary>Labels draw over the sprites of their panel.</summary>
-    public const int LABEL_DEPTH = 10;
+    /// <summary>Labels draw over the sprites of their panel, so the sprites batch together and the labels too.</summary>
+    public const int LABEL_DEPTH = 100;
+
+    /// <summary>The depth a widget takes unless told: one above the widget it is placed on.</summary>
+    public const int ABOVE_PARENT = int.MinValue;
 
     /// <summary>How much a button grows while pressed.</summary>
     public const float PRESS_GROWTH = 1.06f;
@@ -51,7 +54,7 @@ public static class Layout
     /// <summary>A sprite of the atlas; one with nine-slice borders stretches by them. A name the atlas lacks shows
     /// a magenta placeholder and is recorded.</summary>
     public static CheckedSprite Sprite(Component parent, string name, string spriteName, int width, int height,
-        Vector2 position, Color color, int depth = 0)
+        Vector2 position, Color color, int depth = ABOVE_PARENT)
     {
         var sprite = Child(parent, name, position).AddComponent<CheckedSprite>();
         sprite.atlas = atlas;
@@ -60,13 +63,13 @@ public static class Layout
         sprite.type = data is { hasBorder: true } ? UISpriteType.Sliced : UISpriteType.Simple;
         sprite.SetDimensions(width, height);
         sprite.color = color;
-        sprite.depth = depth;
+        sprite.depth = depth == ABOVE_PARENT ? DepthAbove(parent) : depth;
         return sprite;
     }
 
     /// <summary>A sprite drawn in part: a bar, a gauge or a radial timer.</summary>
     public static CheckedSprite Filled(Component parent, string name, string spriteName, int width, int height,
-        Vector2 position, Color color, UIFillDirection direction, float amount, int depth = 0)
+        Vector2 position, Color color, UIFillDirection direction, float amount, int depth = ABOVE_PARENT)
     {
         var sprite = Sprite(parent, name, spriteName, width, height, position, color, depth);
         sprite.type = UISpriteType.Filled;
@@ -101,6 +104,18 @@ public static class Layout
         return label;
     }
 
+    /// <summary>One above the nearest widget on the parent or above it within the parent's panel; 0 on a panel.</summary>
+    public static int DepthAbove(Component parent)
+    {
+        for (var t = parent.transform; t != null; t = t.parent)
+        {
+            var widget = t.gameObject.GetComponent<UIWidget>();
+            if (widget != null) return widget.depth + 1;
+            if (t.gameObject.GetComponent<UIPanel>() != null) return 0;
+        }
+        return 0;
+    }
+
     public static void Style(UILabel label, TextStyle style)
     {
         label.fontSize = style.size;
@@ -115,7 +130,7 @@ public static class Layout
     /// <summary>A button on a sprite, bound by name to a handler of the screen (or any component). It clicks
     /// softly, grows a little while pressed, darkens a shade, and shows the disabled look when switched off.</summary>
     public static UIButton Button(Component parent, string name, string spriteName, int width, int height,
-        Vector2 position, Color color, Component handler, string method, int depth = 0)
+        Vector2 position, Color color, Component handler, string method, int depth = ABOVE_PARENT)
     {
         var sprite = Sprite(parent, name, spriteName, width, height, position, color, depth);
         var go = sprite.gameObject;
@@ -151,7 +166,7 @@ public static class Layout
         var toggle = box.gameObject.AddComponent<UIToggle>();
         toggle.group = group;
         toggle.startsActive = on;
-        toggle.activeSprite = Sprite(box, "Checkmark", FrameSprites.CIRCLE, TOGGLE_DOT, TOGGLE_DOT, Vector2.zero, Palette.accent, 1);
+        toggle.activeSprite = Sprite(box, "Checkmark", FrameSprites.CIRCLE, TOGGLE_DOT, TOGGLE_DOT, Vector2.zero, Palette.accent);
         Label(box, "Label", caption, TextStyle.body, new Vector2(TOGGLE_SIZE / 2 + TOGGLE_CAPTION_GAP, 0f), UIPivot.Left);
         return toggle;
     }
@@ -163,8 +178,8 @@ public static class Layout
         var track = Sprite(parent, name, FrameSprites.DEEP, width, SLIDER_HEIGHT, position, Palette.slateLight);
         var slider = track.gameObject.AddComponent<UISlider>();
         track.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
-        var fill = Sprite(track, "Foreground", FrameSprites.ROUND, width, SLIDER_HEIGHT, Vector2.zero, Palette.accent, 1);
-        var thumb = Sprite(track, "Thumb", FrameSprites.CIRCLE, THUMB_SIZE, THUMB_SIZE, Vector2.zero, Palette.text, 2);
+        var fill = Sprite(track, "Foreground", FrameSprites.ROUND, width, SLIDER_HEIGHT, Vector2.zero, Palette.accent);
+        var thumb = Sprite(track, "Thumb", FrameSprites.CIRCLE, THUMB_SIZE, THUMB_SIZE, Vector2.zero, Palette.text);
         slider.backgroundWidget = track;
         slider.foregroundWidget = fill;
         slider.thumb = thumb.transform;
@@ -181,7 +196,7 @@ public static class Layout
         var barX = position.x + width / 2f + SCROLL_BAR_GAP;
         var bar = Sprite(parent, name + " Scroll Bar", FrameSprites.ROUND, SCROLL_BAR_WIDTH, height,
             new Vector2(barX, position.y), Palette.slateLight);
-        var handle = Sprite(bar, "Foreground", FrameSprites.ROUND, SCROLL_BAR_WIDTH, height, Vector2.zero, Palette.textDim, 1);
+        var handle = Sprite(bar, "Foreground", FrameSprites.ROUND, SCROLL_BAR_WIDTH, height, Vector2.zero, Palette.textDim);
         var scrollBar = bar.gameObject.AddComponent<UIScrollBar>();
         scrollBar.fillDirection = UIFillDirectionBar.TopToBottom;
         scrollBar.backgroundWidget = bar;
@@ -199,22 +214,19 @@ public static class Layout
     }
 
     /// <summary>Holds the rect at a corner or edge of the root's visible area (the pivot names which), its own
-    /// size kept, <paramref name="offset"/> pixels inwards. On a wider or taller window it follows the edge.</summary>
-    public static RootAnchor AnchorToRoot(UIRect rect, UIPivot edge, Vector2 offset = default)
+    /// size kept, <paramref name="offset"/> pixels inwards; <paramref name="stretch"/> also spans an edge's whole
+    /// length (a title bar). On a wider or taller window it follows the edge.</summary>
+    public static RootAnchor AnchorToRoot(UIRect rect, UIPivot edge, Vector2 offset = default, bool stretch = false)
     {
         var anchor = rect.gameObject.AddComponent<RootAnchor>();
         anchor.rect = rect;
         var at = UIWidget.PivotOffset(edge);
-        if (edge is not (UIPivot.Top or UIPivot.Center or UIPivot.Bottom))
-        {
-            anchor.left = at.x == 0f;
-            anchor.right = at.x == 1f;
-        }
-        if (edge is not (UIPivot.Left or UIPivot.Center or UIPivot.Right))
-        {
-            anchor.bottom = at.y == 0f;
-            anchor.top = at.y == 1f;
-        }
+        var horizontalEdge = edge is UIPivot.Top or UIPivot.Bottom;
+        var verticalEdge = edge is UIPivot.Left or UIPivot.Right;
+        anchor.left = at.x == 0f || (stretch && horizontalEdge);
+        anchor.right = at.x == 1f || (stretch && horizontalEdge);
+        anchor.bottom = at.y == 0f || (stretch && verticalEdge);
+        anchor.top = at.y == 1f || (stretch && verticalEdge);
         anchor.relative = new Vector4(0f, 0f, 1f, 1f);
         anchor.absolute = new Vector4(offset.x, offset.y, -offset.x, -offset.y);
         return anchor;

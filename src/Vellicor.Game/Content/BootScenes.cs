@@ -21,10 +21,11 @@ public static class BootScenes
     static void PlaceAnalyticsTracker() => new GameObject(nameof(Analytics)).AddComponent<Analytics.TrackerController>();
 
     /// <summary>The global hub's object, beside the boot object: the boot scene runs once per run.</summary>
-    static void PlaceHub()
+    internal static void PlaceHub()
     {
         var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
+        hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
         OverlayLayout.Place(hub);
     }
 

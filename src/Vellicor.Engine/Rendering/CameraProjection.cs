@@ -56,7 +56,8 @@ public sealed partial class Camera
     /// <summary>This camera's projection with its near plane replaced by a camera-space plane.</summary>
     public Matrix4x4 CalculateObliqueMatrix(Vector4 clipPlane) => ObliqueMatrix(projectionMatrix, clipPlane);
 
-    internal static Matrix4x4 ObliqueMatrix(Matrix4x4 m, Vector4 c)
+    /// <summary>A projection with its near plane replaced by a camera-space plane that faces away from the eye.</summary>
+    public static Matrix4x4 ObliqueMatrix(Matrix4x4 m, Vector4 c)
     {
         var q = m.inverse * new Vector4(Math.Sign(c.x) >= 0 ? 1f : -1f, Math.Sign(c.y) >= 0 ? 1f : -1f, 1f, 1f);
         var scaled = c * (2f / Vector4.Dot(c, q));

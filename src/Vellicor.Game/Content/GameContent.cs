@@ -7,6 +7,7 @@ public static class GameContent
     {
         AudioContent.Register();
         DataContent.Register();
+        EffectContent.Register();
         UIContent.Register();
     }
 }

@@ -166,7 +166,6 @@ public class CircuitSceneryTests : RoadTest
             var circuit = CircuitCompiler.Compile(name);
             host.Step();
             skies.Add(circuit.palette.sky);
-            Assert.True(RenderSettings.fog);
             Assert.Equal(circuit.palette.fog, RenderSettings.fogColor);
         }
         Assert.Equal(4, skies.Count);

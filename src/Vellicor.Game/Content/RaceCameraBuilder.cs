@@ -58,11 +58,11 @@ public static class RaceCameraBuilder
     {
         var camera = effect.camera!;
         var atmosphere = circuit.root.GetComponent<CircuitAtmosphere>();
-        if (atmosphere != null) atmosphere!.ApplySky(camera);
+        if (atmosphere != null) atmosphere.ApplySky(camera);
         var start = circuit.startPosition;
         camera.transform.SetPositionAndRotation(start.position - start.forward * START_VIEW_BACK + Vector3.up * START_VIEW_HEIGHT,
             Quaternion.LookRotation(start.forward + Vector3.down * 0.08f));
-        var helper = BuildLensFlare(camera.transform, atmosphere == null ? null : atmosphere!.sun);
+        var helper = BuildLensFlare(camera.transform, atmosphere == null ? null : atmosphere.sun);
         var flares = camera.GetComponent<FlareLayer>()!;
         flares.source = helper.transform;
         flares.terrain = circuit.terrain;
@@ -73,7 +73,7 @@ public static class RaceCameraBuilder
     {
         var helper = new GameObject(LENS_FLARE_NAME).AddComponent<LensFlareHelper>();
         helper.target = camera;
-        helper.updateLight = sun == null ? null : sun!.transform;
+        helper.updateLight = sun == null ? null : sun.transform;
         helper.update = true;
         helper.ApplyUpdateRequest();
         helper.UpdatePlacement();

@@ -21,10 +21,10 @@ public static class RaceCameraBuilder
         | 1 << CircuitLayers.DIRT | 1 << CircuitLayers.GRASS;
 
     /// <summary>
-    /// Whether the race scenes run the bloom at High. Off: at 1280x720 it did not fit the frame budget beside the
-    /// motion blur on this project's reference machine (software GL).
+    /// Whether the race scenes run the bloom at High. Off: in the race camera benchmark at 1280x720 on software GL it
+    /// doubled the frame time beside the motion blur, far past a 60 Hz frame.
     /// </summary>
-    public static bool bloomAtHigh;
+    public const bool BLOOM_AT_HIGH = false;
 
     /// <summary>Makes the camera object; its effects wake first in the scene, so they publish before anything starts.</summary>
     public static InGameCameraEffect BuildCamera()
@@ -41,7 +41,7 @@ public static class RaceCameraBuilder
         blur.enabled = false;
         var bloom = go.AddComponent<FastBloom>();
         bloom.material = new Material(CameraEffectShaders.Bloom()) { name = "Bloom" };
-        bloom.enabled = bloomAtHigh && GameSetting.instance.graphics == GraphicsQuality.High;
+        bloom.enabled = BLOOM_AT_HIGH && GameSetting.instance.graphics == GraphicsQuality.High;
         var flares = go.AddComponent<FlareLayer>();
         flares.occluders = FLARE_OCCLUDERS;
         var effect = go.AddComponent<InGameCameraEffect>();

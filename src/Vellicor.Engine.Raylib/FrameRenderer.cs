@@ -53,8 +53,7 @@ internal sealed class FrameRenderer : IDisposable
         var box = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight(), width, height);
         var dest = new Raylib_cs.Rectangle(box.x, box.y, box.width, box.height);
         // A straight copy: the image's alpha must not let the window show through.
-        Rlgl.SetBlendFactors(1, 0, 0x8006);
-        RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        GpuState.BeginStraightCopy();
         // Render textures count rows from the bottom, so the source height is negative.
         RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
             Raylib_cs.Color.White);

@@ -1,4 +1,5 @@
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
@@ -6,7 +7,6 @@ namespace Vellicor.Engine.RaylibBackend;
 internal sealed unsafe class GpuMesh
 {
     internal const int MAX_CHUNK_VERTICES = 65535;
-    const int GL_FLOAT = 0x1406;
 
     internal sealed class Chunk
     {

@@ -1,12 +1,11 @@
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
 /// <summary>GL state changes between draws, made only when they differ from the last, and matrix conversion.</summary>
 internal static unsafe class GpuState
 {
-    const int GL_ZERO = 0, GL_ONE = 1, GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_DST_COLOR = 0x0306;
-    const int GL_FUNC_ADD = 0x8006;
     const int CULL_FRONT = 0, CULL_BACK = 1;
 
     static int blend = -1, depthTest = -1, depthWrite = -1, cull = -1;
@@ -73,6 +72,13 @@ internal static unsafe class GpuState
                 break;
         }
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Raylib's 2D drawing copies source pixels as they are, alpha included, until its blend mode ends.</summary>
+    internal static void BeginStraightCopy()
+    {
+        Rlgl.SetBlendFactors(GL_ONE, GL_ZERO, GL_FUNC_ADD);
+        Raylib_cs.Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
     }
 
     /// <summary>Back to what Raylib's own 2D drawing expects.</summary>

@@ -1,5 +1,6 @@
 using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
@@ -36,7 +37,7 @@ internal sealed class GuiPainter : IGuiPainter
         UIDraw.Begin();
         Pixels();
         Rlgl.SetTexture(UIDraw.TextureOf(bmp).Id);
-        Rlgl.Begin(7);
+        Rlgl.Begin(GL_QUADS);
         Color32 c = color;
         foreach (var ch in text)
         {

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
@@ -9,9 +10,6 @@ namespace Vellicor.Engine.RaylibBackend;
 /// cameras that see their layer. One texture bind per batch; nothing is allocated per frame.</summary>
 public static class UIDraw
 {
-    const int RL_QUADS = 7;
-    const int GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_ONE = 1, GL_FUNC_ADD = 0x8006;
-
     static bool installed;
 
     sealed class Uploaded
@@ -50,7 +48,7 @@ public static class UIDraw
             if (!mine) continue;
             if (b.mask is { } mask && !UIMaskDraw.Begin(mask, vp, px.width, px.height)) continue;
             Rlgl.SetTexture(TextureOf(b.bitmap, out var rowsFromBottom).Id);
-            Rlgl.Begin(RL_QUADS);
+            Rlgl.Begin(GL_QUADS);
             for (var q = b.startVertex; q + 3 < b.startVertex + b.vertexCount; q += 4)
                 Quad(vertices, q, vp, px.width, px.height, rowsFromBottom);
             Rlgl.End();

@@ -16,6 +16,9 @@ public sealed partial class Camera : Behaviour, IRegistryItem
 {
     public const string MAIN_CAMERA_TAG = "MainCamera";
 
+    /// <summary>UI roots draw with cameras from this depth up (plus the root's index); game cameras stay below.</summary>
+    public const float UI_DEPTH = 10f;
+
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
@@ -38,6 +41,8 @@ public sealed partial class Camera : Behaviour, IRegistryItem
     Matrix4x4 customWorldToCamera;
 
     [NonSerialized] int index = -1;
+    [NonSerialized] internal bool drawsUI;
+    [NonSerialized] bool warnedAboutDepth;
     [NonSerialized] internal readonly List<IImageEffect> imageEffects = new();
     int IRegistryItem.registryIndex { get => index; set => index = value; }
 
@@ -52,6 +57,15 @@ public sealed partial class Camera : Behaviour, IRegistryItem
     public static Camera? current { get; internal set; }
 
     internal override void EngineEnable() => RenderRegistry.cameras.Add(this);
+
+    /// <summary>Warns once when a game camera sits at a UI depth: it would paint over the UI, or, drawing into a
+    /// texture a widget shows, be drawn after that widget and show last frame's image.</summary>
+    internal void WarnIfAmongTheUI()
+    {
+        if (depth < UI_DEPTH || drawsUI || warnedAboutDepth) return;
+        warnedAboutDepth = true;
+        Debug.LogWarning($"Camera {name} has depth {depth}: game cameras need depths below {UI_DEPTH}, where the UI draws.", this);
+    }
     internal override void EngineDisable() => RenderRegistry.cameras.Remove(this);
 
     public Rect rect

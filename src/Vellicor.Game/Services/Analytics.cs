@@ -23,34 +23,4 @@ public static partial class Analytics
     {
         void Collect(PropertyCollector properties);
     }
-
-    /// <summary>The names and value texts of the record being sent; a missing value or "NONE" is left out.</summary>
-    public sealed class PropertyCollector(string noneMarker = NONE)
-    {
-        public readonly List<string> names = new();
-        public readonly List<string> values = new();
-
-        public void Clear()
-        {
-            names.Clear();
-            values.Clear();
-        }
-
-        public void Add(string name, string? value)
-        {
-            if (value == null || value == noneMarker) return;
-            names.Add(name);
-            values.Add(value);
-        }
-
-        public void Add<TEnum>(string name, TEnum value) where TEnum : struct, Enum => Add(name, value.ToString());
-    }
-}
-
-/// <summary>Parameterless events; no screen sends them.</summary>
-public enum SimpleEventName
-{
-    feature_selected_lost_coin_01,
-    feature_selecterd_play_normal_01,
-    feature_selecterd_level_fail_01,
 }

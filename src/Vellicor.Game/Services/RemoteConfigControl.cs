@@ -59,13 +59,13 @@ public partial class RemoteConfigControl : SimpleSingleton<RemoteConfigControl>
         {
             case FetchStatus.Success:
                 var activation = service.ActivateAsync();
-                Debug.Log(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.fetchTime));
+                Debug.Log(string.Concat("Remote data loaded and ready (last fetch time ", Stamp(info.fetchTime), ")."));
                 // An activation already done is read at once, so the fetch-done callback sees the new values.
                 if (activation.IsCompleted) ReadFetchedValues();
                 else StartCoroutine(OnMainThread(activation, _ => ReadFetchedValues()));
                 break;
             case FetchStatus.Failure when info.lastFetchFailureReason == FetchFailureReason.Throttled:
-                Debug.Log(string.Concat("Fetch throttled until ", info.throttledEndTime.ToString(CultureInfo.InvariantCulture)));
+                Debug.Log(string.Concat("Fetch throttled until ", Stamp(info.throttledEndTime)));
                 LoadCachedData();
                 break;
             case FetchStatus.Failure when info.lastFetchFailureReason == FetchFailureReason.Invalid:
@@ -80,6 +80,8 @@ public partial class RemoteConfigControl : SimpleSingleton<RemoteConfigControl>
         }
         OnFetchDone?.Invoke();
     }
+
+    static string Stamp(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     static IEnumerator OnMainThread<T>(T task, Action<T> then) where T : Task
     {

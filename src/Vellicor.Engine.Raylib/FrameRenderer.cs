@@ -59,6 +59,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib_cs.Color.White);
         RL.EndBlendMode();
         RL.EndDrawing();
+        WindowEvents.AfterPoll();
     }
 
     void ApplyWindowMode()

@@ -1,22 +1,5 @@
 namespace Vellicor.Game.Tests.UIFramework;
 
-/// <summary>A full screen that logs its hooks as "name.hook" and closes on the back key.</summary>
-public class HookScreen : UI_BasicMonitor
-{
-    public static readonly List<string> log = new();
-
-    public override void OnFocusOut() => log.Add(name + ".out");
-    public override void OnClosed() => log.Add(name + ".closed");
-    public override void OnFocusIn() => log.Add(name + ".in");
-    public override void OnChangeCamera() => log.Add(name + ".camera");
-
-    public override void OnBack()
-    {
-        log.Add(name + ".back");
-        Close();
-    }
-}
-
 public class TwoPanelsA : HookScreen;
 public class TwoPanelsB : HookScreen;
 public class OnePanel : HookScreen;
@@ -34,13 +17,17 @@ public static class TestScreens
     {
         if (registered) return;
         registered = true;
-        ScreenTemplates.Register<TwoPanelsA>(s => Panels(s, 2));
-        ScreenTemplates.Register<TwoPanelsB>(s => Panels(s, 2));
-        ScreenTemplates.Register<OnePanel>(s => Panels(s, 1));
-        ScreenTemplates.Register<ThreePanels>(s => Panels(s, 3));
-        ScreenTemplates.Register<PooledScreen>(s => Panels(s, 2));
-        ScreenTemplates.Register<TestToast>(s => Panels(s, 1));
+        Template<TwoPanelsA>(s => Panels(s, 2));
+        Template<TwoPanelsB>(s => Panels(s, 2));
+        Template<OnePanel>(s => Panels(s, 1));
+        Template<ThreePanels>(s => Panels(s, 3));
+        Template<PooledScreen>(s => Panels(s, 2));
+        Template<TestToast>(s => Panels(s, 1));
     }
+
+    /// <summary>A screen template of a test, kept out of the game's own list that the content tests walk.</summary>
+    public static void Template<T>(Action<T> layout) where T : UI, new() =>
+        Resources.RegisterTemplate(UI.ASSET_PATH + typeof(T).Name, () => ScreenTemplates.Build(layout));
 
     /// <summary>The root's panel plus n - 1 nested ones, the last inactive.</summary>
     static void Panels(UI screen, int n)

@@ -5,6 +5,7 @@ public static class UIContent
 {
     public static void Register()
     {
+        GameAtlas.Register();
         Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_2D_NAME, static () => BuildRoot(UI.ROOT_2D_NAME));
         Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_3D_NAME, static () => BuildRoot(UI.ROOT_3D_NAME));
     }

@@ -226,7 +226,7 @@ public class CircuitRideTests : RoadTest
         var j = (i + 1) % s.Length;
         var across = MathF.Abs(offset);
         var side = MathF.Sign(offset);
-        var shoulder = file.shoulder == "dirt" ? CircuitLayers.DIRT : CircuitLayers.GRASS;
+        var shoulder = file.shoulder == Shoulder.Dirt ? CircuitLayers.DIRT : CircuitLayers.GRASS;
         if (across < circuit.roadData.halfWidth) return [CircuitLayers.NORMAL];
         if (across < circuit.roadData.halfWidth + CircuitGeometry.CURB_WIDTH)
             return s[i].turn != 0 || s[j].turn != 0 ? [CircuitLayers.CURB] : [shoulder];

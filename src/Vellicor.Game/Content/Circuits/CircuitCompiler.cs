@@ -6,7 +6,7 @@ public static partial class CircuitCompiler
     /// <summary>How far behind line 0 the start point stands, on the middle lane.</summary>
     public const float START_BEHIND_LINE = 1f;
 
-    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), mapName + ".json");
+    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), CircuitFile.FileOf(mapName));
 
     public static CompiledCircuit Compile(CircuitFile file, string fileName)
     {

@@ -168,7 +168,7 @@ public sealed class CircuitGeometry
     }
 
     ColouredMesh ShoulderMesh(Chunk chunk) =>
-        chunk.Surface(file.shoulder == "dirt" ? CircuitLayers.DIRT : CircuitLayers.GRASS);
+        chunk.Surface(file.shoulder == Shoulder.Dirt ? CircuitLayers.DIRT : CircuitLayers.GRASS);
 
     void BuildOuterBands(Chunk chunk, int i, int j, int side)
     {

@@ -34,7 +34,7 @@ public static class RaceStepBench
         var counters = new ContactCounter[BIKES];
         for (var i = 0; i < BIKES; i++)
         {
-            var go = new GameObject("Bike") { layer = 9 };
+            var go = new GameObject("Bike") { layer = GameLayers.MOTORBIKE };
             go.AddComponent<Rigidbody>().isKinematic = true;
             var box = go.AddComponent<BoxCollider>();
             box.center = new Vector3(0f, 0.45f - PRESSED, LaneRider.WHEELBASE * 0.5f);
@@ -97,7 +97,7 @@ public static class RaceStepBench
         var look = Measure.Loop(20, SPREAD_RAYS / RAYS_PER_ITERATION * 4, () =>
         {
             for (var k = 0; k < RAYS_PER_ITERATION; k++, next = (next + 1) % SPREAD_RAYS)
-                Physics.Raycast(origins[next] + Vector3.up * 0.75f, aheads[next], out _, 120f, (1 << CircuitLayers.ROAD_LIMIT) | (1 << 9));
+                Physics.Raycast(origins[next] + Vector3.up * 0.75f, aheads[next], out _, 120f, (1 << GameLayers.ROAD_LIMIT) | (1 << GameLayers.MOTORBIKE));
         });
         Console.WriteLine($"us per spread ray ({SPREAD_RAYS} places over the lanes, {RAYS_PER_ITERATION} rays per sample): " +
             $"ground {PerRay(ground)} ({hits * 100 / ((SPREAD_RAYS / RAYS_PER_ITERATION * 4 + 20) * RAYS_PER_ITERATION)} % hit), " +

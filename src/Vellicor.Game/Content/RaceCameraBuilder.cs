@@ -17,8 +17,7 @@ public static class RaceCameraBuilder
     /// The layers whose colliders stand where they are drawn, between the camera and the sun: the road's surfaces.
     /// The limits' colliders reach metres above the barriers that show, so they would hide a flare in plain view.
     /// </summary>
-    const int FLARE_OCCLUDERS = 1 << CircuitLayers.NORMAL | 1 << CircuitLayers.NORMAL_DIRT | 1 << CircuitLayers.CURB
-        | 1 << CircuitLayers.DIRT | 1 << CircuitLayers.GRASS;
+    const int FLARE_OCCLUDERS = GameLayers.SURFACES;
 
     /// <summary>
     /// Whether the race scenes run the bloom at High. Off: at 1280x720 it did not fit the frame budget beside the

@@ -53,7 +53,7 @@ public static class CircuitChecks
     {
         var line = circuit.roadData.datas[0];
         var lap = circuit.lapLine;
-        Assert.Equal(CircuitLayers.LAP_LINE, lap.gameObject.layer);
+        Assert.Equal(GameLayers.LAP_LINE, lap.gameObject.layer);
         Assert.True(lap.isTrigger);
         Assert.True(Vector3.Dot(lap.transform.forward, line.lineForwardDirection) > 0.9999f);
         Assert.True(Flat(lap.transform.position - Mid(line)).magnitude < 0.01f, "the lap line is off line 0");

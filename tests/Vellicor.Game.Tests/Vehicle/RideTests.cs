@@ -9,7 +9,7 @@ namespace Vellicor.Game.Tests.Vehicle;
 /// </summary>
 public class RideTests(ITestOutputHelper output) : GameTest
 {
-    const int GROUND_MASK = 0b11111 << CircuitLayers.NORMAL;
+    const int GROUND_MASK = GameLayers.SURFACES;
     const float DT = 1f / 60f;
     const int FIRST_MOTORBIKE = 0;
     const float WHEEL_BASE = 1.3f;

@@ -24,7 +24,7 @@ public static partial class CircuitCompiler
     static void BuildLapLine(CompiledCircuit circuit)
     {
         var line = circuit.roadData.datas[0];
-        var go = new GameObject("LapLine") { layer = CircuitLayers.LAP_LINE };
+        var go = new GameObject("LapLine") { layer = GameLayers.LAP_LINE };
         go.transform.SetParent(circuit.root.transform, false);
         go.transform.SetPositionAndRotation((line.lineLeft + line.lineRight) * 0.5f + Vector3.up * (LAP_LINE_HEIGHT * 0.5f - 0.5f),
             Quaternion.LookRotation(line.lineForwardDirection));

@@ -80,13 +80,13 @@ public static partial class CircuitCompiler
         {
             var chunk = chunks[c];
             var go = new GameObject("Chunk " + c.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            go.layer = CircuitLayers.NORMAL;
+            go.layer = GameLayers.NORMAL;
             go.transform.SetParent(road.transform, false);
             go.AddComponent<MeshFilter>().sharedMesh = chunk.render.Build(go.name);
             AddChunkRenderer(circuit, go);
             foreach (var surface in chunk.surfaces)
             {
-                var part = new GameObject(LayerName(surface.Key));
+                var part = new GameObject(GameLayers.NameOf(surface.Key));
                 part.layer = surface.Key;
                 part.transform.SetParent(go.transform, false);
                 var mesh = surface.Value.Build(part.name);
@@ -95,14 +95,4 @@ public static partial class CircuitCompiler
             }
         }
     }
-
-    static string LayerName(int layer) => layer switch
-    {
-        CircuitLayers.ROAD_LIMIT => "RoadLimit",
-        CircuitLayers.NORMAL => "Normal",
-        CircuitLayers.NORMAL_DIRT => "NormalDirt",
-        CircuitLayers.CURB => "Curb",
-        CircuitLayers.DIRT => "Dirt",
-        _ => "Grass",
-    };
 }

@@ -32,6 +32,8 @@ static class FrameMeasure
         Console.WriteLine($"frames: {frames} at {WIDTH}x{HEIGHT} after {warmup} warm-up frames");
         Console.WriteLine($"frame time p50: {result.Microseconds(0.5) / 1000:F2} ms, p99: {result.Microseconds(0.99) / 1000:F2} ms, " +
             $"max: {result.Microseconds(1) / 1000:F2} ms, mean: {result.meanMicroseconds / 1000:F2} ms");
+        Console.WriteLine($"CPU per frame: main thread {result.threadCpuMicroseconds / 1000:F2} ms, " +
+            $"all threads {result.processCpuMicroseconds / 1000:F2} ms");
         Console.WriteLine($"draw calls per frame: {draws / (double)frames:F0}, triangles per frame: {triangles / (double)frames:F0}");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1}, " +
             $"collections in the timed frames: {result.collections}");

@@ -63,7 +63,8 @@ public static class RaceStepBench
         Console.WriteLine($"{largest.mapName}: {circuit.layout.length:F0} m, {road.count} lines, {PhysicsWorld.colliderCount} colliders, " +
             $"{BIKES} bikes at {SPEED * 3.6f:F0} km/h resting on the road, {BIKES * LaneRider.RAYS} rays per step " +
             $"({hits / (double)(WARMUP_STEPS + STEPS):F1} hit)");
-        Console.WriteLine($"us per race step (moves, road, rays and contacts): {result.microsecondsSummary}");
+        Console.WriteLine($"us per race step (moves, road, rays and contacts): {result.microsecondsSummary}, " +
+            $"CPU {result.threadCpuMicroseconds:F2}");
         Console.WriteLine($"us per step with the bikes standing (contacts alone): {standing.microsecondsSummary}, " +
             $"{contacts / (double)STEPS:F1} bike contacts reported per step");
         Spread(road);

@@ -33,6 +33,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.Invariants(road);
         CircuitChecks.CrossLines(road);
         CircuitChecks.LapLineAcrossLineZero(circuit);
+        CircuitChecks.EveryMeshIsDrawnOrCollides(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
         CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);

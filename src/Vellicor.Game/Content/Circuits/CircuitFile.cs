@@ -63,9 +63,12 @@ public sealed class CircuitFile
         return file;
     }
 
+    /// <summary>The circuit's file in the content folder, as every error about it names it.</summary>
+    public static string PathOf(string mapName) => CircuitIndex.FOLDER + "/" + mapName + ".json";
+
     public static CircuitFile Load(string mapName)
     {
-        var fileName = CircuitIndex.FOLDER + "/" + mapName + ".json";
+        var fileName = PathOf(mapName);
         return Parse(ContentFolder.ReadAllText(fileName), fileName);
     }
 

@@ -7,6 +7,7 @@ public static class RenderStats
     public static int triangles { get; internal set; }
     public static int vertices { get; internal set; }
     public static int visibleRenderers { get; internal set; }
+    public static int skinnedMeshes { get; internal set; }
 
     internal static void Clear()
     {
@@ -14,5 +15,6 @@ public static class RenderStats
         triangles = 0;
         vertices = 0;
         visibleRenderers = 0;
+        skinnedMeshes = 0;
     }
 }

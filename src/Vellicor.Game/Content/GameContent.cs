@@ -5,6 +5,7 @@ public static class GameContent
 {
     public static void RegisterAll()
     {
+        GameLayers.Register();
         AudioContent.Register();
         DataContent.Register();
         EffectContent.Register();

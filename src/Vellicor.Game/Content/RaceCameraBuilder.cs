@@ -17,14 +17,13 @@ public static class RaceCameraBuilder
     /// The layers whose colliders stand where they are drawn, between the camera and the sun: the road's surfaces.
     /// The limits' colliders reach metres above the barriers that show, so they would hide a flare in plain view.
     /// </summary>
-    const int FLARE_OCCLUDERS = 1 << CircuitLayers.NORMAL | 1 << CircuitLayers.NORMAL_DIRT | 1 << CircuitLayers.CURB
-        | 1 << CircuitLayers.DIRT | 1 << CircuitLayers.GRASS;
+    const int FLARE_OCCLUDERS = GameLayers.SURFACES;
 
     /// <summary>
-    /// Whether the race scenes run the bloom at High. Off: at 1280x720 it did not fit the frame budget beside the
-    /// motion blur on this project's reference machine (software GL).
+    /// Whether the race scenes run the bloom at High. Off: in the race camera benchmark at 1280x720 on software GL it
+    /// doubled the frame time beside the motion blur, far past a 60 Hz frame.
     /// </summary>
-    public static bool bloomAtHigh;
+    public const bool BLOOM_AT_HIGH = false;
 
     /// <summary>Makes the camera object; its effects wake first in the scene, so they publish before anything starts.</summary>
     public static InGameCameraEffect BuildCamera()
@@ -41,7 +40,7 @@ public static class RaceCameraBuilder
         blur.enabled = false;
         var bloom = go.AddComponent<FastBloom>();
         bloom.material = new Material(CameraEffectShaders.Bloom()) { name = "Bloom" };
-        bloom.enabled = bloomAtHigh && GameSetting.instance.graphics == GraphicsQuality.High;
+        bloom.enabled = BLOOM_AT_HIGH && GameSetting.instance.graphics == GraphicsQuality.High;
         var flares = go.AddComponent<FlareLayer>();
         flares.occluders = FLARE_OCCLUDERS;
         var effect = go.AddComponent<InGameCameraEffect>();
@@ -58,11 +57,11 @@ public static class RaceCameraBuilder
     {
         var camera = effect.camera!;
         var atmosphere = circuit.root.GetComponent<CircuitAtmosphere>();
-        if (atmosphere != null) atmosphere!.ApplySky(camera);
+        if (atmosphere != null) atmosphere.ApplySky(camera);
         var start = circuit.startPosition;
         camera.transform.SetPositionAndRotation(start.position - start.forward * START_VIEW_BACK + Vector3.up * START_VIEW_HEIGHT,
             Quaternion.LookRotation(start.forward + Vector3.down * 0.08f));
-        var helper = BuildLensFlare(camera.transform, atmosphere == null ? null : atmosphere!.sun);
+        var helper = BuildLensFlare(camera.transform, atmosphere == null ? null : atmosphere.sun);
         var flares = camera.GetComponent<FlareLayer>()!;
         flares.source = helper.transform;
         flares.terrain = circuit.terrain;
@@ -73,7 +72,7 @@ public static class RaceCameraBuilder
     {
         var helper = new GameObject(LENS_FLARE_NAME).AddComponent<LensFlareHelper>();
         helper.target = camera;
-        helper.updateLight = sun == null ? null : sun!.transform;
+        helper.updateLight = sun == null ? null : sun.transform;
         helper.update = true;
         helper.ApplyUpdateRequest();
         helper.UpdatePlacement();

@@ -151,7 +151,7 @@ public static class GameDataCheck
             var where = table[topTable.Length..] + At(i);
             c.Require(!string.IsNullOrEmpty(r.title), topTable, where, "title", "is empty");
             c.Require(!string.IsNullOrEmpty(r.mapName), topTable, where, "mapName", "is empty");
-            var circuit = CircuitFile.FileOf(r.mapName);
+            var circuit = CircuitFile.PathOf(r.mapName);
             c.Require(ContentFolder.Resolve(circuit) is not null, topTable, where, "mapName",
                 $"is \"{r.mapName}\", which has no circuit: {ContentFolder.DisplayPath(circuit)} is missing");
             c.Require(r.lapCount >= 1, topTable, where, "lapCount", "must be at least 1");

@@ -20,7 +20,7 @@ public class FastBloom : CameraImageEffect
             Graphics.Blit(source, destination);
             return;
         }
-        material!.SetVector(shaderId_BloomParams, new Vector4(threshold, intensity, 0f, 0f));
+        material.SetVector(shaderId_BloomParams, new Vector4(threshold, intensity, 0f, 0f));
         var bloom = ReducedBlur.Run(material, source, downsample, iterations, spread);
         material.SetTexture(shaderId_BloomTex, bloom);
         Graphics.Blit(source, destination, material, CameraEffectShaders.BLOOM_COMBINE_PASS);

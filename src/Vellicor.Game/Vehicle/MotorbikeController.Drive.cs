@@ -3,7 +3,8 @@ namespace Vellicor.Vehicle;
 /// <summary>The drive stage: forces, brakes, resistances and the speed, in the order every frame runs them.</summary>
 public partial class MotorbikeController
 {
-    void UpdateDrive()
+    /// <summary>The first stage of the frame step; public so that it can be timed on its own.</summary>
+    public void UpdateDrive()
     {
         var s = frameState;
         var dt = s.deltaTime;

@@ -76,12 +76,12 @@ public class LensFlareTests : GameTest
         var cameraObject = Root("Camera", new Vector3(0f, 1.5f, 0f), Quaternion.identity);
         var camera = cameraObject.gameObject.AddComponent<Camera>();
         var flares = cameraObject.gameObject.AddComponent<FlareLayer>();
-        flares.occluders = 1 << CircuitLayers.ROAD_LIMIT;
+        flares.occluders = 1 << GameLayers.ROAD_LIMIT;
         flares.source = Root("Lens Flare", new Vector3(0f, 6.5f, 20f), Quaternion.identity);
         Assert.Equal(1f, flares.Visibility(camera), 4);
 
         var wall = Root("Wall", new Vector3(0f, 3f, 10f), Quaternion.identity).gameObject;
-        wall.layer = CircuitLayers.ROAD_LIMIT;
+        wall.layer = GameLayers.ROAD_LIMIT;
         wall.AddComponent<BoxCollider>().size = new Vector3(20f, 6f, 1f);
         host.Step();
         Assert.Equal(0f, flares.Visibility(camera));

@@ -144,6 +144,21 @@ public class MotorbikeControlTests : MotorbikeTest
         Assert.Equal(0f, b.forwardDriveAngle);
     }
 
+    [Fact]
+    public void AMotorbikeWhoseRacingModelIsGoneStandsStillWithoutFailing()
+    {
+        var b = Ride();
+        b.accelerator = 1f;
+        Seconds(1f);
+        // A destroy takes effect at the end of the frame.
+        EngineObject.Destroy(b.model!.gameObject);
+        Frames(1);
+        var (speed, mileage) = (b.speed.now, b.mileage);
+        Seconds(1f);
+        Assert.True(b.play);
+        Assert.Equal((speed, mileage), (b.speed.now, b.mileage));
+    }
+
     // Lines every 10 m: the front point 4.5 m past line 37 stands at z = 374.5.
     [Theory]
     [InlineData(2, 0, 2_003_704.5f)]

@@ -21,6 +21,6 @@ public static class CircuitCheck
                 foreach (var race in group.Tier(tier)) Add(race.mapName);
         foreach (var race in data.practiceDatas) Add(race.mapName);
         foreach (var race in data.worldRecordDatas) Add(race.mapName);
-        foreach (var mapName in maps) _ = new CircuitLayout(CircuitFile.Load(mapName), CircuitFile.FileOf(mapName));
+        foreach (var mapName in maps) _ = new CircuitLayout(CircuitFile.Load(mapName), CircuitFile.PathOf(mapName));
     }
 }

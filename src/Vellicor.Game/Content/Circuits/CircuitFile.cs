@@ -51,11 +51,12 @@ public sealed class CircuitFile
         return file;
     }
 
-    public static string FileOf(string mapName) => CircuitIndex.FOLDER + "/" + mapName + ".json";
+    /// <summary>The circuit's file in the content folder, as every error about it names it.</summary>
+    public static string PathOf(string mapName) => CircuitIndex.FOLDER + "/" + mapName + ".json";
 
     public static CircuitFile Load(string mapName)
     {
-        var fileName = FileOf(mapName);
+        var fileName = PathOf(mapName);
         return Parse(ContentFolder.ReadAllText(fileName), fileName);
     }
 

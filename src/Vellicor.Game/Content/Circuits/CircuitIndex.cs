@@ -38,8 +38,8 @@ public sealed class CircuitIndex
             var at = $"$.circuits[{i}]";
             Require(c.mapName.Length > 0, at + ".mapName", "is empty");
             Require(names.Add(c.mapName), at + ".mapName", $"\"{c.mapName}\" is given twice");
-            Require(ContentFolder.Resolve(CircuitFile.FileOf(c.mapName)) is not null, at + ".mapName",
-                $"\"{c.mapName}\" has no circuit file {ContentFolder.DisplayPath(CircuitFile.FileOf(c.mapName))}");
+            Require(ContentFolder.Resolve(CircuitFile.PathOf(c.mapName)) is not null, at + ".mapName",
+                $"\"{c.mapName}\" has no circuit file {ContentFolder.DisplayPath(CircuitFile.PathOf(c.mapName))}");
             Require(c.laps >= 1, at + ".laps", "must be at least 1");
             Require(c.racers is >= 1 and <= GameData.PLAYER_MAX_COUNT, at + ".racers", $"must lie in 1 to {GameData.PLAYER_MAX_COUNT}");
         }

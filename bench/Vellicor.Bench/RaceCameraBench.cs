@@ -53,6 +53,6 @@ public static class RaceCameraBench
                 Quaternion.LookRotation(bike.forward * 11.5f - Vector3.up * 1.2f));
             effect.motionBlur.SetFade(1f);
             host.Step();
-        });
+        }, label);
     }
 }

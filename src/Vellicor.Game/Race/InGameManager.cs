@@ -11,10 +11,16 @@ public class InGameManager : GameBehaviour
 
     static InGameManager() => EngineWorld.AfterReset += static () => instance = null;
 
-    protected override void Awake() => instance = this;
+    /// <summary>Screens of the race go under the 3D root while the race scene lasts.</summary>
+    protected override void Awake()
+    {
+        instance = this;
+        UI.rootChannel = RootChannel._3D;
+    }
 
     protected override void OnDestroy()
     {
+        UI.rootChannel = RootChannel._2D;
         if (ReferenceEquals(instance, this)) instance = null;
     }
 }

@@ -141,6 +141,8 @@ public static class Layout
         button.hover = color;
         button.pressed = new Color(color.r * PRESSED_SHADE, color.g * PRESSED_SHADE, color.b * PRESSED_SHADE, color.a);
         button.disabledColor = Palette.disabled;
+        // The accent frame is drawn in its own colours; switched off it turns to the plain frame, greyed.
+        if (spriteName == FrameSprites.BUTTON) button.disabledSprite = FrameSprites.BUTTON_PLAIN;
         button.duration = 0.1f;
         EventDelegate.Add(button.onClick, handler, method);
         var scale = go.AddComponent<UIButtonScale>();

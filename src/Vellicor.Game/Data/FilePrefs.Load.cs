@@ -47,7 +47,9 @@ public static partial class FilePrefs
         backupPath = filePath + BACKUP_SUFFIX;
         entries.Clear();
         lastBuiltText = null;
-        RemoveStaleTemporaryFiles();
+        // A write cut short by a crash leaves its temporary file behind.
+        AtomicFile.RemoveLeftovers(filePath);
+        AtomicFile.RemoveLeftovers(backupPath);
         _lastLoad = Load();
     }
 
@@ -150,20 +152,6 @@ public static partial class FilePrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not keep the damaged save file aside: {e.Message}");
-        }
-    }
-
-    // A write cut short by a crash leaves its temporary file behind.
-    static void RemoveStaleTemporaryFiles()
-    {
-        try
-        {
-            if (!Directory.Exists(folder)) return;
-            foreach (var stale in Directory.EnumerateFiles(folder, "." + FILE_NAME + "*.tmp")) File.Delete(stale);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not remove stale save files: {e.Message}");
         }
     }
 }

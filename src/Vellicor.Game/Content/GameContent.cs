@@ -7,5 +7,6 @@ public static class GameContent
     {
         AudioContent.Register();
         DataContent.Register();
+        RiderContent.Register();
     }
 }

@@ -163,9 +163,12 @@ public class BrokenTableTests : GameTest
     public BrokenTableTests()
     {
         var source = ContentFolder.path;
-        Directory.CreateDirectory(Path.Combine(folder, "data"));
-        foreach (var file in Directory.GetFiles(Path.Combine(source, "data")))
-            File.Copy(file, Path.Combine(folder, "data", Path.GetFileName(file)));
+        foreach (var sub in (string[])["data", "riders"])
+        {
+            Directory.CreateDirectory(Path.Combine(folder, sub));
+            foreach (var file in Directory.GetFiles(Path.Combine(source, sub)))
+                File.Copy(file, Path.Combine(folder, sub, Path.GetFileName(file)));
+        }
         ContentFolder.Override(folder);
     }
 

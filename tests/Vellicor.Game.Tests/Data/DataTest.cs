@@ -6,6 +6,7 @@ public abstract class DataTest : GameTest
     protected readonly string folder = Path.Combine(Path.GetTempPath(), "vellicor-data-" + Guid.NewGuid().ToString("N"));
     protected readonly ManualClock clock = new(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
     protected GameData data;
+    readonly Action<GameObject, GameObject>? installedCopy = SharedMaterials.copy;
 
     protected DataTest()
     {
@@ -38,7 +39,7 @@ public abstract class DataTest : GameTest
         PrefsFacade.ResetForTests();
         GameDataLinks.gameServicePlatform = null;
         GameDataLinks.reportAchievement = null;
-        SharedMaterials.copy = null;
+        SharedMaterials.copy = installedCopy;
         try { Directory.Delete(folder, true); } catch (DirectoryNotFoundException) { }
         base.Dispose();
     }

@@ -91,7 +91,7 @@ public static class RiderContent
         model.bipGameObjectFirstWord = RiderSkeleton.PREFIX;
         model.FillBones();
         skin.bones = (Transform[])model.bip.bips.Clone();
-        Check(model, look.templatePath);
+        Check(model, look.templatePath, BipDatas.instance);
         return go;
     }
 
@@ -109,7 +109,7 @@ public static class RiderContent
     /// What the racing rider's blends and the display poses take for granted, checked on the built model: the
     /// bones in table order, the motion asset with its five motions, and every clip.
     /// </summary>
-    public static void Check(RiderModel model, string modelPath)
+    public static void Check(RiderModel model, string modelPath, BipDatas? motions)
     {
         ContentException Missing(string what) => new(modelPath, $"the rider model {what}.");
         var bones = model.bip.bips;
@@ -118,7 +118,7 @@ public static class RiderContent
         for (var i = 0; i < bones.Length; i++)
             if (bones[i] == null || bones[i].name != RiderSkeleton.NameOf(i))
                 throw Missing($"has '{(bones[i] == null ? "nothing" : bones[i].name)}' where the bone table puts '{RiderSkeleton.NameOf(i)}'");
-        var motions = BipDatas.instance ?? throw Missing($"finds no motion asset at {BipDatas.ASSET_PATH}");
+        if (motions is null) throw Missing($"finds no motion asset at {BipDatas.ASSET_PATH}");
         var steps = -1;
         foreach (var name in MOTION_NAMES)
         {

@@ -48,28 +48,28 @@ public static class RiderSkeleton
         (new(0f, 1.56f, -0.01f), Frame.Sagittal),
         (new(0.025f, 1.445f, -0.02f), Frame.Limb),
         (new(0.185f, 1.43f, -0.03f), Frame.Limb),
-        (new(0.225f, 1.155f, -0.04f), Frame.Limb),
-        (new(0.25f, 0.9f, -0.03f), Frame.Limb),
-        (new(0.232f, 0.875f, 0f), Frame.Finger),
-        (new(0.228f, 0.835f, 0.014f), Frame.Finger),
-        (new(0.256f, 0.81f, -0.03f), Frame.Finger),
-        (new(0.257f, 0.765f, -0.03f), Frame.Finger),
+        (new(0.225f, 1.14f, -0.04f), Frame.Limb),
+        (new(0.25f, 0.87f, -0.03f), Frame.Limb),
+        (new(0.232f, 0.845f, 0f), Frame.Finger),
+        (new(0.228f, 0.805f, 0.014f), Frame.Finger),
+        (new(0.256f, 0.78f, -0.03f), Frame.Finger),
+        (new(0.257f, 0.735f, -0.03f), Frame.Finger),
         (new(0.025f, 1.445f, -0.02f), Frame.Limb),
         (new(0.185f, 1.43f, -0.03f), Frame.Limb),
-        (new(0.225f, 1.155f, -0.04f), Frame.Limb),
-        (new(0.25f, 0.9f, -0.03f), Frame.Limb),
-        (new(0.232f, 0.875f, 0f), Frame.Finger),
-        (new(0.228f, 0.835f, 0.014f), Frame.Finger),
-        (new(0.256f, 0.81f, -0.03f), Frame.Finger),
-        (new(0.257f, 0.765f, -0.03f), Frame.Finger),
+        (new(0.225f, 1.14f, -0.04f), Frame.Limb),
+        (new(0.25f, 0.87f, -0.03f), Frame.Limb),
+        (new(0.232f, 0.845f, 0f), Frame.Finger),
+        (new(0.228f, 0.805f, 0.014f), Frame.Finger),
+        (new(0.256f, 0.78f, -0.03f), Frame.Finger),
+        (new(0.257f, 0.735f, -0.03f), Frame.Finger),
     ];
 
     /// <summary>Where each end bone's length runs to: fingertips, toe tips and the top of the head.</summary>
     static readonly Dictionary<int, Vector3> TIPS = new()
     {
         [BipManager.BIP_R_TOE0] = new(0.107f, 0.015f, 0.19f),
-        [BipManager.BIP_R_FINGER01] = new(0.226f, 0.805f, 0.022f),
-        [BipManager.BIP_R_FINGER11] = new(0.258f, 0.725f, -0.03f),
+        [BipManager.BIP_R_FINGER01] = new(0.226f, 0.775f, 0.022f),
+        [BipManager.BIP_R_FINGER11] = new(0.258f, 0.695f, -0.03f),
         [BipManager.BIP_HEAD] = new(0f, 1.78f, 0.01f),
     };
 

@@ -43,12 +43,12 @@ public static class HelmetBuilder
                 break;
             case HelmetShape.OpenFace:
                 OpenShell(b);
-                Goggles(b, 0.02f, 1.06f);
+                Goggles(b, 0.82f, 1.02f);
                 break;
             case HelmetShape.OffRoad:
                 Shell(b, -0.95f, chin: 0.05f);
                 Peak(b);
-                Goggles(b, 0f, 1.05f);
+                Goggles(b, 1.025f, 1.03f);
                 break;
             case HelmetShape.Droid:
                 DroidHead(b);
@@ -117,9 +117,9 @@ public static class HelmetBuilder
     static void Visor(SkinBuilder b)
     {
         var rings = new List<SkinBuilder.Ring>();
-        foreach (var (lat, texV) in (ReadOnlySpan<(float, float)>)[(-0.36f, 0f), (-0.05f, 0.4f), (0.25f, 0.75f), (0.5f, 1f)])
-            rings.Add(ShellRing(lat, 1.045f, texV, VISOR));
-        const float HALF = 0.36f;
+        foreach (var (lat, texV) in (ReadOnlySpan<(float, float)>)[(-0.26f, 0f), (0.02f, 0.45f), (0.24f, 0.8f), (0.4f, 1f)])
+            rings.Add(ShellRing(lat, 1.03f, texV, VISOR));
+        const float HALF = 0.31f;
         b.Loft(rings, 10, Region(HelmetPainter.VISOR), FRONT - HALF * PI, arc: HALF);
         // The hinge caps on both sides, on the shell.
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f]) Disc(b, new Vector3(0.133f * side, 0.02f, 0f), Vector3.right * side, 0.018f, VISOR, HelmetPainter.TRIM);
@@ -146,23 +146,17 @@ public static class HelmetBuilder
         b.Loft(rings, 8, Region(HelmetPainter.PEAK), 0f, capEnd: true);
     }
 
-    /// <summary>Goggles: a strap round the shell and two lenses over the eyes, on the visor bone so they flip up.</summary>
-    static void Goggles(SkinBuilder b, float lift, float scale)
+    /// <summary>
+    /// Goggles on the visor bone, so they flip up: one curved lens over the eyes at the given scale of the shell
+    /// (close to the face on an open helmet, in the eye port on an off-road one) and a strap round the back.
+    /// </summary>
+    static void Goggles(SkinBuilder b, float lensScale, float strapScale)
     {
-        var rings = new SkinBuilder.Ring[]
-        {
-            ShellRing(0.02f + lift, scale, 0f, VISOR),
-            ShellRing(0.2f + lift, scale, 1f, VISOR),
-        };
-        b.Loft(rings, SIDES, Region(HelmetPainter.STRAP), PI / 2f);
-        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
-        {
-            var lat = 0.11f + lift;
-            var lon = 0.2f * side;
-            var normal = new Vector3(Mathf.Sin(lon) * Mathf.Cos(lat), Mathf.Sin(lat), Mathf.Cos(lon) * Mathf.Cos(lat));
-            var at = new Vector3(normal.x * 0.13f * scale, 0.005f + normal.y * 0.142f * scale, normal.z * 0.155f * scale);
-            Disc(b, at, normal, 0.036f, VISOR, HelmetPainter.LENS);
-        }
+        const float HALF = 0.27f;
+        var lens = new SkinBuilder.Ring[] { ShellRing(0.04f, lensScale, 0f, VISOR), ShellRing(0.24f, lensScale, 1f, VISOR) };
+        b.Loft(lens, 8, Region(HelmetPainter.LENS), FRONT - HALF * PI, arc: HALF);
+        var strap = new SkinBuilder.Ring[] { ShellRing(0.08f, strapScale, 0f, VISOR), ShellRing(0.2f, strapScale, 1f, VISOR) };
+        b.Loft(strap, 12, Region(HelmetPainter.STRAP), FRONT + HALF * PI, arc: 1f - HALF);
     }
 
     static void Disc(SkinBuilder b, Vector3 at, Vector3 normal, float radius, BoneWeight weight, RectInt region)

@@ -35,7 +35,9 @@ public static class HelmetPainter
         if (look.shape is HelmetShape.FullFace or HelmetShape.OffRoad) EyePort(shell, look.shape);
         // The rim at the bottom of the shell is rubber.
         shell.Rect(0f, 0f, 1f, 0.05f, new Color(0.06f, 0.06f, 0.07f));
-        Gradient(p, VISOR, visor * 1.6f, visor * 0.6f);
+        Gradient(p, VISOR, visor * 1.5f, visor * 0.7f);
+        // A streak of sky across the visor reads as glass.
+        p.Rect(VISOR.x, VISOR.y + 38, VISOR.xMax, VISOR.y + 44, Color.Lerp(visor, Color.white, 0.45f));
         Gradient(p, LENS, Color.Lerp(visor, new Color(1f, 0.6f, 0.1f), 0.5f), visor * 0.5f);
         Fill(p, STRAP, second);
         p.Rect(STRAP.x, STRAP.y + 24, STRAP.xMax, STRAP.y + 40, accent);
@@ -83,8 +85,8 @@ public static class HelmetPainter
     static void EyePort(Shell s, HelmetShape shape)
     {
         var dark = new Color(0.04f, 0.04f, 0.05f);
-        var top = shape == HelmetShape.OffRoad ? 0.66f : 0.62f;
-        s.Polygon([new(0.33f, 0.42f), new(0.67f, 0.42f), new(0.7f, top), new(0.3f, top)], dark);
+        var top = shape == HelmetShape.OffRoad ? 0.52f : 0.5f;
+        s.Polygon([new(0.37f, 0.35f), new(0.63f, 0.35f), new(0.66f, top), new(0.34f, top)], dark);
         // Chin vents.
         s.Rect(0.46f, 0.16f, 0.54f, 0.22f, dark);
     }

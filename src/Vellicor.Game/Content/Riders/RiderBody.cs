@@ -10,6 +10,8 @@ public static class RiderBody
     const int LIMB_SIDES = 10;
     const int HAND_SIDES = 8;
     const float PI = Mathf.PI;
+    /// <summary>Leathers with their armour stand off the body.</summary>
+    const float LEATHERS = 1.07f;
 
     static readonly Color WHITE = Color.white;
 
@@ -70,8 +72,8 @@ public static class RiderBody
             rings[i] = new SkinBuilder.Ring
             {
                 centre = new Vector3(0f, y, z),
-                u = Vector3.right * (w * look.build * widen),
-                v = Vector3.back * (d * look.build),
+                u = Vector3.right * (w * look.build * widen * LEATHERS),
+                v = Vector3.back * (d * look.build * LEATHERS),
                 texV = Mathf.InverseLerp(0.86f, 1.5f, y),
                 weight = bw,
                 square = y > 1.38f && y < 1.45f ? 0.3f : 0.12f,
@@ -198,7 +200,7 @@ public static class RiderBody
             (Vector3.Lerp(knee, ankle, 0.9f), 0.047f, 0.05f, 0f, SkinBuilder.Blend(calf, foot, 0.3f)),
             (ankle + Vector3.down * 0.005f, 0.046f, 0.05f, 0f, SkinBuilder.Blend(calf, foot, 0.6f)),
         ];
-        b.Loft(LimbRings(suit, side, g, 1f, 0.22f), LIMB_SIDES, SuitLayout.Region(SuitLayout.LEG), PI);
+        b.Loft(LimbRings(suit, side, g * LEATHERS, 1f, 0.22f), LIMB_SIDES, SuitLayout.Region(SuitLayout.LEG), PI);
         b.Loft(LimbRings(boot, side, 1f, 1f, 0.25f), LIMB_SIDES, SuitLayout.Region(SuitLayout.BOOT), PI);
         KneeSlider(b, knee, side, calf, thigh);
     }
@@ -291,7 +293,7 @@ public static class RiderBody
             (Vector3.Lerp(elbow, wrist, 0.35f), 0.045f, 0.044f, -0.004f, SkinBuilder.One(fore)),
             (Vector3.Lerp(elbow, wrist, 0.62f), 0.04f, 0.038f, 0f, SkinBuilder.One(fore)),
         ];
-        b.Loft(LimbRings(sleeve, side, look.limbs, 1f, 0f), LIMB_SIDES, SuitLayout.Region(SuitLayout.ARM), PI);
+        b.Loft(LimbRings(sleeve, side, look.limbs * LEATHERS * 1.04f, 1f, 0f), LIMB_SIDES, SuitLayout.Region(SuitLayout.ARM), PI);
     }
 
     /// <summary>The glove: a flared cuff, a flat palm, the four fingers as one mitten and the thumb.</summary>

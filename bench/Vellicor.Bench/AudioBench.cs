@@ -53,8 +53,11 @@ public static class AudioBench
         var mixMs = mixTicks * 1000.0 / Stopwatch.Frequency;
         Console.WriteLine($"sources: {SOURCES} playing ({PITCHED} looping with pitch changed every frame), {SECONDS} s of audio");
         Console.WriteLine($"ms of mixing per second of audio: {mixMs / SECONDS:F3}");
-        Console.WriteLine($"us per frame of mixing (1/{FRAME_RATE} s of audio): {frames.MicrosecondsSummary}");
+        Console.WriteLine($"us per frame of mixing (1/{FRAME_RATE} s of audio): {frames.microsecondsSummary}");
         Console.WriteLine($"bytes allocated after warm-up: {allocated}");
+        Report.Figure("mixing per second of audio", mixMs / SECONDS, "ms");
+        Report.Times("mixing per frame", frames);
+        Report.Bytes("allocated after warm-up", allocated);
         EngineWorld.Reset();
     }
 

@@ -18,9 +18,9 @@ sealed class LaneRider
 {
     public const float WHEELBASE = 1.4f;
     public const int RAYS = 6;
-    public const int GROUND_MASK = 0b11111 << CircuitLayers.NORMAL;
-    const int FORWARD_MASK = (1 << CircuitLayers.ROAD_LIMIT) | (1 << CircuitLayers.LAP_LINE) | (1 << 21);
-    const int LOOK_MASK = (1 << CircuitLayers.ROAD_LIMIT) | (1 << 9);
+    public const int GROUND_MASK = GameLayers.SURFACES;
+    const int FORWARD_MASK = (1 << GameLayers.ROAD_LIMIT) | (1 << GameLayers.LAP_LINE) | (1 << GameLayers.LAP_LINE_NO_DIRECTION);
+    const int LOOK_MASK = (1 << GameLayers.ROAD_LIMIT) | (1 << GameLayers.MOTORBIKE);
 
     public readonly Transform transform;
     readonly RoadData road;

@@ -6,8 +6,15 @@ namespace Vellicor.Bench;
 public static class Measure
 {
     public readonly record struct Result(double totalMilliseconds, long bytesAllocated, int iterations, double[] sortedMilliseconds,
-        int collections)
+        int collections, double threadCpuMilliseconds, double processCpuMilliseconds)
     {
+        /// <summary>CPU time of the measuring thread per iteration, in microseconds: on a shared machine it moves far
+        /// less with other work than the wall clock does.</summary>
+        public double threadCpuMicroseconds => iterations == 0 ? 0 : threadCpuMilliseconds * 1000 / iterations;
+
+        /// <summary>CPU time of every thread of the process per iteration (a software renderer's own threads too).</summary>
+        public double processCpuMicroseconds => iterations == 0 ? 0 : processCpuMilliseconds * 1000 / iterations;
+
         public double bytesPerIteration => iterations == 0 ? 0 : bytesAllocated / (double)iterations;
         public double meanMicroseconds => iterations == 0 ? 0 : totalMilliseconds * 1000 / iterations;
 
@@ -15,7 +22,7 @@ public static class Measure
         public double Microseconds(double fraction) => Percentile(sortedMilliseconds, fraction) * 1000;
 
         /// <summary>"mean 12.3, p50 11.9, p99 20.1" in microseconds.</summary>
-        public string MicrosecondsSummary =>
+        public string microsecondsSummary =>
             $"mean {meanMicroseconds:F2}, p50 {Microseconds(0.5):F2}, p99 {Microseconds(0.99):F2}";
     }
 
@@ -35,18 +42,24 @@ public static class Measure
         var times = new double[iterations];
         var collections = Collections();
         var before = AllocatedBytes();
+        var threadCpu = ThreadCpu.Milliseconds();
+        var processCpu = Process.GetCurrentProcess().TotalProcessorTime;
         var total = Stopwatch.StartNew();
         var each = new Stopwatch();
         for (var i = 0; i < iterations; i++)
         {
             each.Restart();
             step();
-            times[i] = each.Elapsed.TotalMilliseconds;
+            // Stopwatch ticks: TimeSpan counts in steps of 100 ns, a third of a short ray.
+            times[i] = each.ElapsedTicks * 1000.0 / Stopwatch.Frequency;
         }
         total.Stop();
+        var threadCpuUsed = ThreadCpu.Milliseconds() - threadCpu;
+        var processCpuUsed = (Process.GetCurrentProcess().TotalProcessorTime - processCpu).TotalMilliseconds;
         var allocated = AllocatedBytes() - before;
         collections = Collections() - collections;
         Array.Sort(times);
-        return new Result(total.Elapsed.TotalMilliseconds, allocated, iterations, times, collections);
+        return new Result(total.Elapsed.TotalMilliseconds, allocated, iterations, times, collections, threadCpuUsed,
+            processCpuUsed);
     }
 }

@@ -20,8 +20,11 @@ public static class ObjectsBench
         var nsPerUpdate = result.totalMilliseconds * 1e6 / (FRAMES * (double)OBJECTS);
         Console.WriteLine($"component updates: {OBJECTS} x {FRAMES} frames");
         Console.WriteLine($"ns per component update: {nsPerUpdate:F1}");
-        Console.WriteLine($"us per frame: {result.MicrosecondsSummary}");
+        Console.WriteLine($"us per frame: {result.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per frame after warm-up: {result.bytesPerIteration:F1}");
+        Report.Figure("component update", nsPerUpdate, "ns");
+        Report.Times("frame", result);
+        Report.Bytes("allocated per frame", result.bytesPerIteration);
         EngineWorld.Reset();
     }
 }

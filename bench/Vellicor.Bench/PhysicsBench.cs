@@ -16,9 +16,10 @@ public static class PhysicsBench
     const float ROAD_WIDTH = 12f;
     const int WALLS_PER_SIDE = 1000;
     const float SPEED = 30f;
-    const int GROUND_MASK = 0b11111 << 11;
-    const int FORWARD_MASK = (1 << 10) | (1 << 20) | (1 << 21);
-    const int LOOK_MASK = (1 << 10) | (1 << 9);
+    const int GROUND_MASK = GameLayers.SURFACES;
+    const int FORWARD_MASK =
+        (1 << GameLayers.ROAD_LIMIT) | (1 << GameLayers.LAP_LINE) | (1 << GameLayers.LAP_LINE_NO_DIRECTION);
+    const int LOOK_MASK = (1 << GameLayers.ROAD_LIMIT) | (1 << GameLayers.MOTORBIKE);
 
     static float roadLength => ROAD_CHUNKS * ROWS_PER_CHUNK * ROW_LENGTH;
     static float Height(float z) => 2f * MathF.Sin(z * 0.01f);
@@ -66,7 +67,7 @@ public static class PhysicsBench
         for (var i = 0; i < WALLS_PER_SIDE; i++)
             for (var side = -1; side <= 1; side += 2)
             {
-                var wall = new GameObject("Wall") { layer = 10 };
+                var wall = new GameObject("Wall") { layer = GameLayers.ROAD_LIMIT };
                 var z = i * 2f + 1f;
                 wall.transform.position = new Vector3(side * (ROAD_WIDTH * 0.5f + 0.25f), Height(z) + 0.5f, z);
                 wall.AddComponent<BoxCollider>().size = new Vector3(0.5f, 1f, 1.9f);
@@ -74,7 +75,7 @@ public static class PhysicsBench
         var bumpers = new List<Bumper>();
         for (var i = 0; i < BODIES; i++)
         {
-            var bike = new GameObject("Bike") { layer = 9 };
+            var bike = new GameObject("Bike") { layer = GameLayers.MOTORBIKE };
             bike.AddComponent<Rigidbody>().isKinematic = true;
             bike.AddComponent<BoxCollider>().size = new Vector3(0.6f, 1.2f, 2f);
             var rider = bike.AddComponent<Rider>();
@@ -99,11 +100,18 @@ public static class PhysicsBench
         foreach (var b in bumpers) { bodyPairs += b.bodyContacts; otherPairs += b.otherContacts; }
         Console.WriteLine($"physics steps: {STEPS}, rays per step: {BODIES * 6}, touching pairs per step: " +
             $"{bodyPairs / 200.0:F1} body-body, {otherPairs / 100.0:F1} body-road");
-        Console.WriteLine($"us per physics step (rays + contacts): {result.MicrosecondsSummary}");
-        Console.WriteLine($"us per contact step alone (bodies at rest): {contactSteps.MicrosecondsSummary}");
-        Console.WriteLine($"us per ray alone: ground {down.MicrosecondsSummary}; look-ahead straight " +
-            $"{ahead.MicrosecondsSummary}; look-ahead turned to a wall {turned.MicrosecondsSummary}");
+        Console.WriteLine($"us per physics step (rays + contacts): {result.microsecondsSummary}");
+        Console.WriteLine($"us per contact step alone (bodies at rest): {contactSteps.microsecondsSummary}");
+        Console.WriteLine($"us per ray alone: ground {down.microsecondsSummary}; look-ahead straight " +
+            $"{ahead.microsecondsSummary}; look-ahead turned to a wall {turned.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per step after warm-up: {result.bytesPerIteration:F1} (contact step alone {contactSteps.bytesPerIteration:F1})");
+        Report.Times("physics step", result);
+        Report.Times("contact step", contactSteps);
+        Report.Times("ground ray", down);
+        Report.Times("look-ahead ray", ahead);
+        Report.Times("look-ahead ray to a wall", turned);
+        Report.Bytes("allocated per step", result.bytesPerIteration);
+        Report.Bytes("allocated per contact step", contactSteps.bytesPerIteration);
         EngineWorld.Reset();
     }
 
@@ -131,7 +139,7 @@ public static class PhysicsBench
             }
         var mesh = new Mesh { vertices = vertices, triangles = triangles };
         mesh.RecalculateBounds();
-        var go = new GameObject("Road") { layer = 11 };
+        var go = new GameObject("Road") { layer = GameLayers.NORMAL };
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshCollider>();
     }

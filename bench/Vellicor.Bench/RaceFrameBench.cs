@@ -29,7 +29,7 @@ public static class RaceFrameBench
         var smoke = new Material(Shader.TRANSPARENT) { color = new Color(0.6f, 0.6f, 0.65f, 0.35f) };
         for (var i = 0; i < BIKES; i++)
         {
-            var bike = new GameObject("Motorbike " + i) { layer = 9 };
+            var bike = new GameObject("Motorbike " + i) { layer = GameLayers.MOTORBIKE };
             roots[i] = bike.transform;
             riders[i] = new LaneRider(road, bike.transform, i);
             bones[i] = RaceModels.Motorbike(bike.transform, Color.HSVToRGB(i / (float)BIKES, 0.8f, 0.9f));

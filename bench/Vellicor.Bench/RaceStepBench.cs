@@ -34,7 +34,7 @@ public static class RaceStepBench
         var counters = new ContactCounter[BIKES];
         for (var i = 0; i < BIKES; i++)
         {
-            var go = new GameObject("Bike") { layer = 9 };
+            var go = new GameObject("Bike") { layer = GameLayers.MOTORBIKE };
             go.AddComponent<Rigidbody>().isKinematic = true;
             var box = go.AddComponent<BoxCollider>();
             box.center = new Vector3(0f, 0.45f - PRESSED, LaneRider.WHEELBASE * 0.5f);
@@ -63,12 +63,18 @@ public static class RaceStepBench
         Console.WriteLine($"{largest.mapName}: {circuit.layout.length:F0} m, {road.count} lines, {PhysicsWorld.colliderCount} colliders, " +
             $"{BIKES} bikes at {SPEED * 3.6f:F0} km/h resting on the road, {BIKES * LaneRider.RAYS} rays per step " +
             $"({hits / (double)(WARMUP_STEPS + STEPS):F1} hit)");
-        Console.WriteLine($"us per race step (moves, road, rays and contacts): {result.MicrosecondsSummary}");
-        Console.WriteLine($"us per step with the bikes standing (contacts alone): {standing.MicrosecondsSummary}, " +
+        Console.WriteLine($"us per race step (moves, road, rays and contacts): {result.microsecondsSummary}, " +
+            $"CPU {result.threadCpuMicroseconds:F2}");
+        Console.WriteLine($"us per step with the bikes standing (contacts alone): {standing.microsecondsSummary}, " +
             $"{contacts / (double)STEPS:F1} bike contacts reported per step");
         Spread(road);
         Console.WriteLine($"bytes allocated per race step after warm-up (all threads): {result.bytesPerIteration:F1}, " +
             $"collections: {result.collections} (standing {standing.bytesPerIteration:F1})");
+        Report.Times("race step", result);
+        Report.Figure("race step CPU", result.threadCpuMicroseconds, "us");
+        Report.Times("standing step", standing);
+        Report.Bytes("allocated per race step", result.bytesPerIteration);
+        Report.Figure("collections", result.collections, "count");
         EngineWorld.Reset();
     }
 
@@ -97,11 +103,13 @@ public static class RaceStepBench
         var look = Measure.Loop(20, SPREAD_RAYS / RAYS_PER_ITERATION * 4, () =>
         {
             for (var k = 0; k < RAYS_PER_ITERATION; k++, next = (next + 1) % SPREAD_RAYS)
-                Physics.Raycast(origins[next] + Vector3.up * 0.75f, aheads[next], out _, 120f, (1 << CircuitLayers.ROAD_LIMIT) | (1 << 9));
+                Physics.Raycast(origins[next] + Vector3.up * 0.75f, aheads[next], out _, 120f, (1 << GameLayers.ROAD_LIMIT) | (1 << GameLayers.MOTORBIKE));
         });
         Console.WriteLine($"us per spread ray ({SPREAD_RAYS} places over the lanes, {RAYS_PER_ITERATION} rays per sample): " +
             $"ground {PerRay(ground)} ({hits * 100 / ((SPREAD_RAYS / RAYS_PER_ITERATION * 4 + 20) * RAYS_PER_ITERATION)} % hit), " +
             $"look-ahead {PerRay(look)}");
+        Report.Times("spread ground ray", ground, RAYS_PER_ITERATION);
+        Report.Times("spread look-ahead ray", look, RAYS_PER_ITERATION);
     }
 
     static string PerRay(in Measure.Result r) =>

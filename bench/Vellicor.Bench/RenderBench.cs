@@ -34,7 +34,7 @@ public static class RenderBench
         {
             var a = t * 0.5f + i * 0.52f;
             movers[i].SetPositionAndRotation(new Vector3(Mathf.Sin(a) * 30f, 0.5f, 40f + Mathf.Cos(a) * 30f),
-                Quaternion.Euler(0f, a * Mathf.Rad2Deg, Mathf.Sin(t * 3f + i) * 20f));
+                Quaternion.Euler(0f, a * Mathf.RAD2DEG, Mathf.Sin(t * 3f + i) * 20f));
         }
         for (var b = 0; b < bodies.Count; b++)
             for (var k = 1; k < BONES; k++)

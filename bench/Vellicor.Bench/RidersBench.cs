@@ -87,10 +87,16 @@ public static class RidersBench
         });
         var vertices = riders.Sum(r => r.skins.Sum(s => s.sharedMesh!.vertexCount));
         Console.WriteLine($"headless: {RIDERS} riders, {vertices} skinned vertices per frame (body and helmet), {riders[0].model.bip.bips.Length} bones each");
-        Console.WriteLine($"pose per frame (µs, including the engine step): {posing.MicrosecondsSummary}");
-        Console.WriteLine($"pose and skin per frame (µs, including the engine step): {result.MicrosecondsSummary}");
+        Console.WriteLine($"pose per frame (µs, including the engine step): {posing.microsecondsSummary}");
+        Console.WriteLine($"pose and skin per frame (µs, including the engine step): {result.microsecondsSummary}, " +
+            $"main thread CPU {result.threadCpuMicroseconds:F1}");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1} posed and skinned, " +
             $"{posing.bytesPerIteration:F1} posed; collections: {result.collections + posing.collections}");
+        Report.Times("pose per frame", posing);
+        Report.Times("pose and skin per frame", result);
+        Report.Figure("pose and skin main thread CPU per frame", result.threadCpuMicroseconds, "us");
+        Report.Bytes("allocated per frame", result.bytesPerIteration + posing.bytesPerIteration);
+        Report.Figure("collections", result.collections + posing.collections, "count");
         EngineWorld.Reset();
     }
 
@@ -109,7 +115,7 @@ public static class RidersBench
         {
             for (var r = 0; r < riders.Length; r++) Pose(riders[r], frame, r);
             host.Step();
-        });
+        }, "window ");
         EngineWorld.Reset();
     }
 }

@@ -17,17 +17,22 @@ public static class UIBench
         if (window is null) Console.WriteLine("no display: drawing skipped, layout measured headless");
         var headless = window is null ? HeadlessHost.Create() : null;
         UIDraw.Install();
-        Action step = window is not null ? () => window.Step() : () => { headless!.Step(); UIRenderer.Rebuild(); };
+        Action step = window is not null ? () => window.Step() : () => headless!.Step();
         var empty = Measure.Loop(60, FRAMES, step);
         Build();
         var frame = Measure.Loop(120, FRAMES, step);
         var layout = Measure.Loop(30, FRAMES, UIRenderer.Rebuild);
         Console.WriteLine($"widgets: {UIRenderer.drawOrder.Count} ({PAIRS} labels), running tweens: {TWEENS}, batches: {UIRenderer.drawList.batchCount}");
-        Console.WriteLine($"per frame ({(window is null ? "update and layout, headless" : "update and draw")}): {frame.MicrosecondsSummary} (us)");
-        Console.WriteLine($"per frame of the same host with no UI: {empty.MicrosecondsSummary} (us)");
-        Console.WriteLine($"per layout and draw-list build: {layout.MicrosecondsSummary} (us)");
+        Console.WriteLine($"per frame ({(window is null ? "update and layout, headless" : "update and draw")}): {frame.microsecondsSummary} (us)");
+        Console.WriteLine($"per frame of the same host with no UI: {empty.microsecondsSummary} (us)");
+        Console.WriteLine($"per layout and draw-list build: {layout.microsecondsSummary} (us)");
         Console.WriteLine($"bytes allocated per frame after warm-up: {frame.bytesPerIteration:F1}");
         Console.WriteLine($"bytes allocated per layout build: {layout.bytesPerIteration:F1}");
+        Report.Times("frame", frame);
+        Report.Times("frame without UI", empty);
+        Report.Times("layout and draw-list build", layout);
+        Report.Bytes("allocated per frame", frame.bytesPerIteration);
+        Report.Bytes("allocated per layout build", layout.bytesPerIteration);
         EngineWorld.Reset();
     }
 

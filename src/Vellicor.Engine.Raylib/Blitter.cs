@@ -22,7 +22,7 @@ internal static unsafe class Blitter
     {
         var saved = Targets.current;
         Rlgl.DrawRenderBatchActive();
-        if (EngineObject.IsAlive(dest)) Targets.BindWhole(GpuTextures.Target(dest!));
+        if (EngineObject.IsAlive(dest)) Targets.BindWhole(GpuTextures.Target(dest));
         else if (Targets.frame.Id != 0) Targets.BindWhole(Targets.frame);
         DrawQuad(source, material, pass);
         Targets.Restore(saved);

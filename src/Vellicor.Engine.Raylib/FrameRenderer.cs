@@ -49,17 +49,38 @@ internal sealed class FrameRenderer : IDisposable
     {
         ApplyWindowMode();
         RL.BeginDrawing();
+        int windowWidth = RL.GetRenderWidth(), windowHeight = RL.GetRenderHeight();
+        if (windowWidth == width && windowHeight == height) CopyImage();
+        else DrawScaled(windowWidth, windowHeight);
+        RL.EndDrawing();
+        // Ending the drawing polled the window's events.
+        WindowEvents.AfterPoll();
+    }
+
+    void DrawScaled(int windowWidth, int windowHeight)
+    {
         RL.ClearBackground(Raylib_cs.Color.Black);
-        var box = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight(), width, height);
+        var box = Letterbox.Fit(windowWidth, windowHeight, width, height);
         var dest = new Raylib_cs.Rectangle(box.x, box.y, box.width, box.height);
         // A straight copy: the image's alpha must not let the window show through.
-        Rlgl.SetBlendFactors(1, 0, 0x8006);
-        RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        GpuState.BeginStraightCopy();
         // Render textures count rows from the bottom, so the source height is negative.
         RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
             Raylib_cs.Color.White);
         RL.EndBlendMode();
-        RL.EndDrawing();
+    }
+
+    const int GL_READ_FRAMEBUFFER = 0x8CA8, GL_DRAW_FRAMEBUFFER = 0x8CA9, GL_FRAMEBUFFER = 0x8D40, GL_COLOR_BUFFER_BIT = 0x4000;
+
+    // The window is the image's size: a straight copy of its pixels, with no quad to draw or filter to run.
+    void CopyImage()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GL_READ_FRAMEBUFFER, target.Id);
+        Rlgl.BindFramebuffer(GL_DRAW_FRAMEBUFFER, 0);
+        // Both count rows from the bottom, so nothing is turned.
+        NativeBlit.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GL_COLOR_BUFFER_BIT);
+        Rlgl.BindFramebuffer(GL_FRAMEBUFFER, 0);
     }
 
     void ApplyWindowMode()

@@ -1,4 +1,5 @@
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
@@ -6,7 +7,6 @@ namespace Vellicor.Engine.RaylibBackend;
 internal sealed unsafe class GpuMesh
 {
     internal const int MAX_CHUNK_VERTICES = 65535;
-    const int GL_FLOAT = 0x1406;
 
     internal sealed class Chunk
     {
@@ -30,17 +30,19 @@ internal sealed unsafe class GpuMesh
     internal static GpuMesh For(Mesh mesh)
     {
         if (mesh.backendData is not GpuMesh gpu) mesh.backendData = gpu = new GpuMesh { dynamic = mesh.isDynamic };
-        if (gpu.version != mesh.version) gpu.Upload(mesh);
+        if (gpu.version == mesh.version) return gpu;
+        gpu.Upload(mesh, mesh.changedParts);
+        mesh.changedParts = MeshParts.None;
         return gpu;
     }
 
-    void Upload(Mesh mesh)
+    void Upload(Mesh mesh, MeshParts changed)
     {
         if (mesh.vertexCount <= MAX_CHUNK_VERTICES)
         {
             if (chunks.Length > 1) Release();
             if (chunks.Length == 0) chunks = [new Chunk()];
-            UploadWhole(mesh, chunks[0]);
+            UploadWhole(mesh, chunks[0], changed);
         }
         else
         {
@@ -51,18 +53,25 @@ internal sealed unsafe class GpuMesh
         version = mesh.version;
     }
 
-    void UploadWhole(Mesh mesh, Chunk c)
+    void UploadWhole(Mesh mesh, Chunk c, MeshParts changed)
     {
         var subs = mesh.subMeshCount;
         var total = 0;
         for (var s = 0; s < subs; s++) total += mesh.SubmeshSpan(s).Length;
         if (mesh.activeIndexCount >= 0 && subs == 1) total = Math.Min(total, mesh.activeIndexCount);
-        if (indexScratch.Length < total) indexScratch = new ushort[Math.Max(total, indexScratch.Length * 2)];
         if (c.submeshStart.Length != subs)
         {
             c.submeshStart = new int[subs];
             c.submeshCount = new int[subs];
+            changed = MeshParts.All;
         }
+        var pos = mesh.vertexSpan;
+        var nrm = mesh.normalSpan;
+        var uv = mesh.uvSpan;
+        var col = mesh.colorSpan;
+        if (!Fits(c, pos.Length, total, nrm.Length, uv.Length, col.Length)) changed = MeshParts.All;
+        var indices = (changed & MeshParts.Indices) != 0;
+        if (indices && indexScratch.Length < total) indexScratch = new ushort[Math.Max(total, indexScratch.Length * 2)];
         var o = 0;
         for (var s = 0; s < subs; s++)
         {
@@ -70,19 +79,24 @@ internal sealed unsafe class GpuMesh
             var n = Math.Min(src.Length, total - o);
             c.submeshStart[s] = o;
             c.submeshCount[s] = n;
-            for (var i = 0; i < n; i++) indexScratch[o + i] = (ushort)src[i];
+            // A strip or particle batch that draws fewer of its indices keeps the ones it uploaded.
+            if (indices)
+                for (var i = 0; i < n; i++) indexScratch[o + i] = (ushort)src[i];
             o += n;
         }
-        Write(c, mesh.vertexSpan, mesh.normalSpan, mesh.uvSpan, mesh.colorSpan, new ReadOnlySpan<ushort>(indexScratch, 0, total));
+        Write(c, pos, nrm, uv, col, indices ? new ReadOnlySpan<ushort>(indexScratch, 0, total) : default, changed);
     }
 
+    // Whether the chunk's buffers hold this many vertices and indices with the same attributes.
+    static bool Fits(Chunk c, int n, int indexCount, int normals, int uvs, int colors) =>
+        c.vao != 0 && n <= c.vertexCapacity && indexCount <= c.indexCapacity
+        && c.hasNormals == (normals == n && n > 0) && c.hasUVs == (uvs == n && n > 0) && c.hasColors == (colors == n && n > 0);
+
     void Write(Chunk c, ReadOnlySpan<Vector3> pos, ReadOnlySpan<Vector3> nrm, ReadOnlySpan<Vector2> uv, ReadOnlySpan<Color> col,
-        ReadOnlySpan<ushort> indices)
+        ReadOnlySpan<ushort> indices, MeshParts changed = MeshParts.All)
     {
         var n = pos.Length;
-        var layoutSame = c.vao != 0 && n <= c.vertexCapacity && indices.Length <= c.indexCapacity
-            && c.hasNormals == (nrm.Length == n) && c.hasUVs == (uv.Length == n) && c.hasColors == (col.Length == n);
-        if (!layoutSame)
+        if (!Fits(c, n, indices.Length, nrm.Length, uv.Length, col.Length))
         {
             ReleaseChunk(c);
             c.vertexCapacity = Math.Max(n, 1);
@@ -102,12 +116,13 @@ internal sealed unsafe class GpuMesh
             Rlgl.DisableVertexArray();
             return;
         }
+        // Only what changed goes up again: a skinned mesh moves its positions and normals, never its triangles.
         Rlgl.EnableVertexArray(c.vao);
-        Update(c.positions, pos);
-        if (c.hasUVs) Update(c.uvs, uv);
-        if (c.hasNormals) Update(c.normals, nrm);
-        if (c.hasColors) Update(c.colors, col);
-        if (indices.Length > 0)
+        if ((changed & MeshParts.Positions) != 0) Update(c.positions, pos);
+        if (c.hasUVs && (changed & MeshParts.UVs) != 0) Update(c.uvs, uv);
+        if (c.hasNormals && (changed & MeshParts.Normals) != 0) Update(c.normals, nrm);
+        if (c.hasColors && (changed & MeshParts.Colors) != 0) Update(c.colors, col);
+        if (indices.Length > 0 && (changed & MeshParts.Indices) != 0)
             fixed (ushort* p = indices) Rlgl.UpdateVertexBufferElements(c.elements, p, indices.Length * 2, 0);
         Rlgl.DisableVertexArray();
     }

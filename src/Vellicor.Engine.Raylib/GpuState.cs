@@ -1,25 +1,25 @@
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
 /// <summary>GL state changes between draws, made only when they differ from the last, and matrix conversion.</summary>
 internal static unsafe class GpuState
 {
-    const int GL_ZERO = 0, GL_ONE = 1, GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_DST_COLOR = 0x0306;
-    const int GL_FUNC_ADD = 0x8006;
     const int CULL_FRONT = 0, CULL_BACK = 1;
 
     static int blend = -1, depthTest = -1, depthWrite = -1, cull = -1;
 
     internal static void Invalidate() => blend = depthTest = depthWrite = cull = -1;
 
-    /// <summary>Call before binding the pass's program: Raylib's blend switch flushes its batch, which unbinds any program.</summary>
-    internal static void Apply(ShaderPass pass, bool mirrored)
+    /// <summary>Call before binding the pass's program: Raylib's blend switch flushes its batch, which unbinds any
+    /// program; true when that happened, so the program must be bound again.</summary>
+    internal static bool Apply(ShaderPass pass, bool mirrored)
     {
-        SetBlend((int)pass.blend);
+        var unbound = SetBlend((int)pass.blend);
         SetDepth(pass.zTest, pass.zWrite);
         var mode = pass.cull == CullMode.Off ? 0 : (pass.cull == CullMode.Back) != mirrored ? 1 : 2;
-        if (mode == cull) return;
+        if (mode == cull) return unbound;
         cull = mode;
         if (mode == 0) Rlgl.DisableBackfaceCulling();
         else
@@ -28,6 +28,7 @@ internal static unsafe class GpuState
             // GL takes counter-clockwise as front; ours are clockwise, so GL's front faces are our back faces.
             Rlgl.SetCullFace(mode == 1 ? CULL_FRONT : CULL_BACK);
         }
+        return unbound;
     }
 
     internal static void SetDepth(bool test, bool write)
@@ -47,14 +48,14 @@ internal static unsafe class GpuState
     }
 
     // Alpha keeps the destination opaque, so the frame stays opaque where transparent things were drawn.
-    static void SetBlend(int mode)
+    static bool SetBlend(int mode)
     {
-        if (mode == blend) return;
+        if (mode == blend) return false;
         blend = mode;
         if (mode == (int)BlendMode.Opaque)
         {
             Rlgl.DisableColorBlend();
-            return;
+            return false;
         }
         Rlgl.EnableColorBlend();
         switch ((BlendMode)mode)
@@ -73,6 +74,14 @@ internal static unsafe class GpuState
                 break;
         }
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        return true;
+    }
+
+    /// <summary>Raylib's 2D drawing copies source pixels as they are, alpha included, until its blend mode ends.</summary>
+    internal static void BeginStraightCopy()
+    {
+        Rlgl.SetBlendFactors(GL_ONE, GL_ZERO, GL_FUNC_ADD);
+        Raylib_cs.Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
     }
 
     /// <summary>Back to what Raylib's own 2D drawing expects.</summary>

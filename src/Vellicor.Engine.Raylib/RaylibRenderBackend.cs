@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void ReadPixels(RenderTexture? source, RectInt area, Texture2D destination, int x, int y)
     {
         Rlgl.DrawRenderBatchActive();
-        var texture = EngineObject.IsAlive(source) ? GpuTextures.Target(source!).Texture : Targets.frame.Texture;
+        var texture = EngineObject.IsAlive(source) ? GpuTextures.Target(source).Texture : Targets.frame.Texture;
         if (texture.Id == 0) return;
         int w = texture.Width, h = texture.Height;
         var data = (Color32*)Rlgl.ReadTexturePixels(texture.Id, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);

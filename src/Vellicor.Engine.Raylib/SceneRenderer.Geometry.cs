@@ -6,8 +6,14 @@ internal sealed unsafe partial class SceneRenderer
 {
     static readonly System.Numerics.Matrix4x4[] instanceScratch = new System.Numerics.Matrix4x4[BuiltinShaders.MAX_INSTANCES];
 
-    Matrix4x4 view, projection;
+    Matrix4x4 view, projection, viewProjection;
+    Frustum frustum;
     Vector3 eye;
+
+    // What the last draw of this camera left bound, so a run of draws of one material sets it up once. No game code
+    // runs between the draws of one camera, so a material's values cannot change in between.
+    GpuProgram? boundProgram;
+    Material? appliedMaterial;
     Vector4 fogParams, fogColor, ambient, lightColor;
     Vector3 lightDir;
 
@@ -21,8 +27,11 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.SetMatrixProjection(GpuState.ToNumerics(projection));
         Rlgl.SetMatrixModelView(GpuState.ToNumerics(view));
         FrameUniforms();
-        var frustum = Frustum.From(projection * view);
-        Collect(cam, frustum);
+        viewProjection = projection * view;
+        frustum = Frustum.From(viewProjection);
+        boundProgram = null;
+        appliedMaterial = null;
+        Collect(cam);
         opaque.Sort();
         transparent.Sort();
         Rlgl.DrawRenderBatchActive();
@@ -46,7 +55,7 @@ internal sealed unsafe partial class SceneRenderer
         lightDir = light is null ? Vector3.down : light.transform.forward.normalized;
     }
 
-    void Collect(Camera cam, in Frustum frustum)
+    void Collect(Camera cam)
     {
         var mask = cam.cullingMask;
         var frame = Time.frameCount;
@@ -115,16 +124,25 @@ internal sealed unsafe partial class SceneRenderer
         {
             var program = GpuShader.Program(mat.shader, p, instanced);
             if (program is null) continue;
-            GpuState.Apply(mat.shader.GetPass(p), !instanced && item.model.determinant < 0f);
-            Rlgl.EnableShader(program.id);
+            if (GpuState.Apply(mat.shader.GetPass(p), !instanced && item.model.determinant < 0f)) boundProgram = null;
+            if (!ReferenceEquals(program, boundProgram))
+            {
+                Rlgl.EnableShader(program.id);
+                boundProgram = program;
+                appliedMaterial = null;
+            }
             if (program.cameraStamp != cameraStamp) CameraUniforms(program);
-            MaterialUniforms.Apply(program, mat);
+            if (!ReferenceEquals(appliedMaterial, mat))
+            {
+                MaterialUniforms.Apply(program, mat);
+                appliedMaterial = mat;
+            }
             if (instanced) DrawInstances(ref item, gpu, program);
             else
             {
                 GpuState.SetMatrix(program.matModel, item.model);
                 GpuState.SetMatrix(program.matNormal, item.model.inverse.transpose);
-                GpuState.SetMatrix(program.mvp, projection * view * item.model);
+                GpuState.SetMatrix(program.mvp, viewProjection * item.model);
                 DrawChunks(gpu, item.submesh, 1);
             }
         }
@@ -133,7 +151,6 @@ internal sealed unsafe partial class SceneRenderer
     void DrawInstances(ref DrawItem item, GpuMesh gpu, GpuProgram program)
     {
         var bounds = item.mesh.bounds;
-        var frustum = Frustum.From(projection * view);
         var n = 0;
         for (var i = 0; i < item.instanceCount; i++)
         {

@@ -3,18 +3,6 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Raised after each camera has drawn its geometry, with its target bound, its viewport set and 2D projection.</summary>
-public static class RenderHooks
-{
-    public static event Action<Camera>? afterCamera;
-
-    internal static void RaiseAfterCamera(Camera camera)
-    {
-        try { afterCamera?.Invoke(camera); }
-        catch (Exception e) { Debug.LogException(e, camera); }
-    }
-}
-
 /// <summary>Draws every enabled camera by depth into its target: cull, sort, draw, image effects, then the UI hook.</summary>
 internal sealed partial class SceneRenderer
 {
@@ -40,6 +28,9 @@ internal sealed partial class SceneRenderer
         GpuState.RestoreRaylibDefaults();
     }
 
+    // By depth, then creation. The UI of each root draws in its own camera's after-camera hook at
+    // Camera.UI_DEPTH plus the root's index, so every game camera, and every one drawing into a texture that a
+    // widget shows, must sort below it.
     int SortedCameras()
     {
         var list = RenderRegistry.cameras;
@@ -48,6 +39,7 @@ internal sealed partial class SceneRenderer
         for (var i = 0; i < n; i++)
         {
             var c = list[i];
+            c.WarnIfAmongTheUI();
             var j = i - 1;
             while (j >= 0 && (order[j].depth > c.depth || (order[j].depth == c.depth && order[j].creationOrder > c.creationOrder)))
             {
@@ -64,7 +56,7 @@ internal sealed partial class SceneRenderer
         Camera.current = cam;
         cam.RaisePreCull();
         cam.RaisePreRender();
-        var target = EngineObject.IsAlive(cam.targetTexture) ? GpuTextures.Target(cam.targetTexture!) : frame;
+        var target = EngineObject.IsAlive(cam.targetTexture) ? GpuTextures.Target(cam.targetTexture) : frame;
         var px = cam.pixelRect;
         int x = (int)px.x, y = (int)px.y, w = (int)px.width, h = (int)px.height;
         if (w <= 0 || h <= 0) return;
@@ -99,8 +91,7 @@ internal sealed partial class SceneRenderer
     // holds whatever it last held.
     static void CopyUnder(Raylib_cs.RenderTexture2D target, int x, int y, int w, int h)
     {
-        Rlgl.SetBlendFactors(1, 0, 0x8006);
-        RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        GpuState.BeginStraightCopy();
         RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(x, y, w, -h), new Raylib_cs.Rectangle(0, 0, w, h),
             System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         RL.EndBlendMode();

@@ -69,8 +69,8 @@ public class SettingsOnCloseTests
 
     static bool SpinUntil(Func<bool> done, TimeSpan timeout)
     {
-        var end = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < end)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
         {
             if (done()) return true;
             Thread.Sleep(100);

@@ -59,6 +59,19 @@ public abstract class GameTest : IDisposable
         return name;
     }
 
+    /// <summary>Opens the screen of class T (under the parent, else the current root) in the scene loaded now, or in
+    /// a fresh empty one, and runs the frames so it has started and laid out. Sprite names its layout asks for that
+    /// the atlas lacks are in <see cref="missingSprites"/>.</summary>
+    protected T OpenScreen<T>(Component? parent = null, int frames = 2) where T : UI
+    {
+        if (string.IsNullOrEmpty(SceneManager.GetActiveScene().name)) LoadEmptyScene();
+        var screen = UI.Show<T>(parent) ?? throw new InvalidOperationException($"No screen template for {typeof(T).Name}.");
+        host.RunFrames(frames);
+        return screen;
+    }
+
+    protected static IReadOnlyList<string> missingSprites => MissingSprites.all;
+
     /// <summary>Loads a fresh empty scene at once, so objects made afterwards live in it.</summary>
     protected void LoadEmptyScene() => host.LoadScene(SceneOf(() => { }));
 

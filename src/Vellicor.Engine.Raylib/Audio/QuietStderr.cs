@@ -20,7 +20,10 @@ internal readonly partial struct QuietStderr : IDisposable
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return new QuietStderr(-1);
         try
         {
+            // What the game wrote before must reach the old stream.
+#pragma warning disable RS0030
             Console.Error.Flush();
+#pragma warning restore RS0030
             var nul = open("/dev/null", O_WRONLY);
             if (nul < 0) return new QuietStderr(-1);
             var saved = dup(STDERR);

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
+using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
@@ -9,10 +10,6 @@ namespace Vellicor.Engine.RaylibBackend;
 /// cameras that see their layer. One texture bind per batch; nothing is allocated per frame.</summary>
 public static class UIDraw
 {
-    const int RL_QUADS = 7;
-    const int GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_ONE = 1, GL_FUNC_ADD = 0x8006;
-
-    static int builtFrame = -1;
     static bool installed;
 
     sealed class Uploaded
@@ -26,23 +23,18 @@ public static class UIDraw
 #pragma warning restore CA2255
     internal static void AutoInstall() => Install();
 
-    /// <summary>Hooks the toolkit into the renderer; the font rasterizer works without a window.</summary>
+    /// <summary>Hooks the toolkit into the renderer.</summary>
     public static void Install()
     {
         if (installed) return;
         installed = true;
-        UIFont.rasterizer ??= new RaylibFontRasterizer();
-        RenderHooks.afterCamera += DrawForCamera;
+        RenderHooks.AfterCamera += DrawForCamera;
         GUI.painter = GuiPainter.instance;
     }
 
     static void DrawForCamera(Camera camera)
     {
-        if (builtFrame != Time.frameCount)
-        {
-            builtFrame = Time.frameCount;
-            UIRenderer.Rebuild();
-        }
+        UIRenderer.BuildForFrame();
         var list = UIRenderer.drawList;
         if (list.batchCount == 0) return;
         var root = camera.GetComponentInParent<UIRoot>(true);
@@ -56,7 +48,7 @@ public static class UIDraw
             if (!mine) continue;
             if (b.mask is { } mask && !UIMaskDraw.Begin(mask, vp, px.width, px.height)) continue;
             Rlgl.SetTexture(TextureOf(b.bitmap, out var rowsFromBottom).Id);
-            Rlgl.Begin(RL_QUADS);
+            Rlgl.Begin(GL_QUADS);
             for (var q = b.startVertex; q + 3 < b.startVertex + b.vertexCount; q += 4)
                 Quad(vertices, q, vp, px.width, px.height, rowsFromBottom);
             Rlgl.End();
@@ -141,62 +133,5 @@ public static class UIDraw
             RL.SetTextureFilter(up.texture, TextureFilter.Bilinear);
         }
         return up.texture;
-    }
-}
-
-/// <summary>The immediate GUI pass in the frame image, with the UI's regular font.</summary>
-internal sealed class GuiPainter : IGuiPainter
-{
-    internal static readonly GuiPainter instance = new();
-
-    static void Pixels()
-    {
-        Rlgl.SetMatrixProjection(GpuState.ToNumerics(Matrix4x4.Ortho(0f, Screen.width, Screen.height, 0f, -1f, 1f)));
-        Rlgl.SetMatrixModelView(GpuState.ToNumerics(Matrix4x4.identity));
-    }
-
-    public void FillRect(Rect rect, Color color)
-    {
-        UIDraw.Begin();
-        Pixels();
-        Color32 c = color;
-        RL.DrawRectangle((int)rect.x, (int)rect.y, (int)rect.width, (int)rect.height, new Raylib_cs.Color(c.r, c.g, c.b, c.a));
-        UIDraw.End();
-    }
-
-    public void DrawText(Rect rect, string text, Color color, int fontSize, bool centred)
-    {
-        if (text.Length == 0) return;
-        var atlas = UIFont.defaultFont.GetAtlas(UIFontStyle.Normal, fontSize);
-        atlas.Request(text);
-        var width = 0f;
-        foreach (var ch in text) width += atlas.Advance(ch);
-        var x = centred ? rect.x + (rect.width - width) * 0.5f : rect.x;
-        var y = centred ? rect.y + (rect.height - fontSize) * 0.5f : rect.y;
-        var bmp = atlas.bitmap;
-        UIDraw.Begin();
-        Pixels();
-        Rlgl.SetTexture(UIDraw.TextureOf(bmp).Id);
-        Rlgl.Begin(7);
-        Color32 c = color;
-        foreach (var ch in text)
-        {
-            if (!atlas.TryGetGlyph(ch, out var g)) continue;
-            if (g.width > 0)
-            {
-                float x0 = MathF.Round(x) + g.offsetX, y0 = MathF.Round(y) + g.offsetY;
-                float u0 = g.x / (float)bmp.width, v0 = g.y / (float)bmp.height;
-                float u1 = (g.x + g.width) / (float)bmp.width, v1 = (g.y + g.height) / (float)bmp.height;
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.Color4ub(c.r, c.g, c.b, c.a);
-                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y0 + g.height);
-                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x0 + g.width, y0 + g.height);
-                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x0 + g.width, y0);
-                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
-            }
-            x += g.advance;
-        }
-        Rlgl.End();
-        UIDraw.End();
     }
 }

@@ -57,13 +57,3 @@ internal static class AnimationSystem
         paths.Clear();
     }
 }
-
-public static partial class EngineLoop
-{
-    static partial void AnimationPhase() => AnimationSystem.Step(Time.deltaTime);
-}
-
-public static partial class EngineWorld
-{
-    static partial void ResetAnimation() => AnimationSystem.Reset();
-}

@@ -1,23 +1,5 @@
 namespace Vellicor.Engine;
 
-/// <summary>A point of a path, in the path object's local space. Zero handles make a smooth curve through the points.</summary>
-[Serializable]
-public class CameraPathPoint
-{
-    public Vector3 position;
-    public Quaternion rotation = Quaternion.identity;
-    public Vector3 inHandle;
-    public Vector3 outHandle;
-
-    public CameraPathPoint() { }
-
-    public CameraPathPoint(Vector3 position, Quaternion rotation)
-    {
-        this.position = position;
-        this.rotation = rotation;
-    }
-}
-
 /// <summary>Moves a target transform along a Bezier path over <see cref="pathTime"/> seconds of engine time.</summary>
 public sealed class CameraPathAnimator : Behaviour
 {

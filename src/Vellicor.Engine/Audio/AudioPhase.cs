@@ -1,18 +1,16 @@
 namespace Vellicor.Engine;
 
-public static partial class EngineLoop
+/// <summary>The frame's audio step, and what a world reset clears of audio.</summary>
+internal static class AudioPhase
 {
-    static partial void AudioPhase()
+    public static void Run()
     {
         AudioMixer.UpdateGains();
         AudioOutput.Pump(Time.unscaledDeltaTime);
     }
-}
 
-public static partial class EngineWorld
-{
     // The installed device belongs to the host and stays; everything that plays is cleared.
-    static partial void ResetAudio()
+    public static void Reset()
     {
         AudioMixer.ResetState();
         AudioListener.ResetState();

@@ -24,8 +24,8 @@ public static partial class Input
 
     static Vector3 TiltVector(float degrees)
     {
-        var roll = degrees * Mathf.Deg2Rad;
-        var pitch = HOLD_PITCH_DEGREES * Mathf.Deg2Rad;
+        var roll = degrees * Mathf.DEG2RAD;
+        var pitch = HOLD_PITCH_DEGREES * Mathf.DEG2RAD;
         var level = MathF.Cos(roll);
         return new Vector3(MathF.Sin(roll), -level * MathF.Cos(pitch), -level * MathF.Sin(pitch));
     }

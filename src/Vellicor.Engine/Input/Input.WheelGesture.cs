@@ -64,7 +64,7 @@ public static partial class Input
 
     static Vector2 SecondFinger()
     {
-        var radians = gestureAngle * Mathf.Deg2Rad;
+        var radians = gestureAngle * Mathf.DEG2RAD;
         return gestureCentre + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * gestureSpread;
     }
 

@@ -1,14 +1,12 @@
 namespace Vellicor.Engine;
 
-public static partial class EngineLoop
+/// <summary>The frame's input step, and what a world reset clears of input.</summary>
+internal static class InputPhase
 {
-    static partial void InputPhase() => Input.Update(Time.unscaledDeltaTime);
-}
+    public static void Run() => Input.Update(Time.unscaledDeltaTime);
 
-public static partial class EngineWorld
-{
     // The installed device belongs to the host and stays.
-    static partial void ResetInput()
+    public static void Reset()
     {
         InputFeed.ResetState();
         Input.ResetState();

@@ -19,20 +19,3 @@ public struct Touch
     public TouchPhase phase;
     public int tapCount;
 }
-
-public enum GamepadAxis
-{
-    None = 0,
-    LeftStickX,
-    LeftStickY,
-    RightStickX,
-    RightStickY,
-    LeftTrigger,
-    RightTrigger,
-}
-
-/// <summary>A platform input source; it writes what happened since the last frame into <see cref="InputFeed"/>.</summary>
-public interface IInputDevice
-{
-    void Poll();
-}

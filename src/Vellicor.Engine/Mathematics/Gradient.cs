@@ -6,32 +6,6 @@ public enum GradientMode
     Fixed = 1,
 }
 
-[Serializable]
-public struct GradientColorKey
-{
-    public Color color;
-    public float time;
-
-    public GradientColorKey(Color color, float time)
-    {
-        this.color = color;
-        this.time = time;
-    }
-}
-
-[Serializable]
-public struct GradientAlphaKey
-{
-    public float alpha;
-    public float time;
-
-    public GradientAlphaKey(float alpha, float time)
-    {
-        this.alpha = alpha;
-        this.time = time;
-    }
-}
-
 // Colour and alpha are keyed apart; without keys a gradient is opaque white.
 [Serializable]
 public class Gradient

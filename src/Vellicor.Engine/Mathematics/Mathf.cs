@@ -3,11 +3,11 @@ namespace Vellicor.Engine;
 public static class Mathf
 {
     public const float PI = MathF.PI;
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
-    public const float Epsilon = float.Epsilon;
-    public const float Infinity = float.PositiveInfinity;
-    public const float NegativeInfinity = float.NegativeInfinity;
+    public const float DEG2RAD = MathF.PI / 180f;
+    public const float RAD2DEG = 180f / MathF.PI;
+    public const float EPSILON = float.Epsilon;
+    public const float INFINITY = float.PositiveInfinity;
+    public const float NEGATIVE_INFINITY = float.NegativeInfinity;
 
     public static float Sin(float f) => MathF.Sin(f);
     public static float Cos(float f) => MathF.Cos(f);
@@ -139,7 +139,7 @@ public static class Mathf
     }
 
     public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime,
-        float deltaTime) => SmoothDamp(current, target, ref currentVelocity, smoothTime, Infinity, deltaTime);
+        float deltaTime) => SmoothDamp(current, target, ref currentVelocity, smoothTime, INFINITY, deltaTime);
 
     public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime,
         float maxSpeed, float deltaTime)
@@ -149,10 +149,10 @@ public static class Mathf
     }
 
     public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime,
-        float deltaTime) => SmoothDampAngle(current, target, ref currentVelocity, smoothTime, Infinity, deltaTime);
+        float deltaTime) => SmoothDampAngle(current, target, ref currentVelocity, smoothTime, INFINITY, deltaTime);
 
     public static bool Approximately(float a, float b) =>
-        Abs(b - a) < Max(0.000001f * Max(Abs(a), Abs(b)), Epsilon * 8f);
+        Abs(b - a) < Max(0.000001f * Max(Abs(a), Abs(b)), EPSILON * 8f);
 
     public static bool IsPowerOfTwo(int value) => value > 0 && (value & (value - 1)) == 0;
 

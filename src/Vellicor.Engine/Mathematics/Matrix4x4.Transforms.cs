@@ -5,10 +5,10 @@ public partial struct Matrix4x4
     public static Matrix4x4 TRS(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var m = Rotate(rotation);
-        m.SetColumn(0, m.GetColumn(0) * scale.x);
-        m.SetColumn(1, m.GetColumn(1) * scale.y);
-        m.SetColumn(2, m.GetColumn(2) * scale.z);
-        m.SetColumn(3, new Vector4(position.x, position.y, position.z, 1f));
+        m.m00 *= scale.x; m.m10 *= scale.x; m.m20 *= scale.x; m.m30 *= scale.x;
+        m.m01 *= scale.y; m.m11 *= scale.y; m.m21 *= scale.y; m.m31 *= scale.y;
+        m.m02 *= scale.z; m.m12 *= scale.z; m.m22 *= scale.z; m.m32 *= scale.z;
+        m.m03 = position.x; m.m13 = position.y; m.m23 = position.z; m.m33 = 1f;
         return m;
     }
 
@@ -48,7 +48,7 @@ public partial struct Matrix4x4
     // Clip-space z runs from -1 at the near plane to +1 at the far plane; the view looks down -z.
     public static Matrix4x4 Perspective(float fov, float aspect, float zNear, float zFar)
     {
-        var f = 1f / MathF.Tan(fov * Mathf.Deg2Rad * 0.5f);
+        var f = 1f / MathF.Tan(fov * Mathf.DEG2RAD * 0.5f);
         var m = zero;
         m.m00 = f / aspect;
         m.m11 = f;
@@ -79,7 +79,7 @@ public partial struct Matrix4x4
         get
         {
             var c = Cofactors(this);
-            return m00 * c[0] + m01 * c[1] + m02 * c[2] + m03 * c[3];
+            return m00 * c.m00 + m01 * c.m10 + m02 * c.m20 + m03 * c.m30;
         }
     }
 
@@ -89,12 +89,14 @@ public partial struct Matrix4x4
         get
         {
             var c = Cofactors(this);
-            var det = m00 * c[0] + m01 * c[1] + m02 * c[2] + m03 * c[3];
+            var det = m00 * c.m00 + m01 * c.m10 + m02 * c.m20 + m03 * c.m30;
             if (det == 0f || !float.IsFinite(det)) return zero;
             var invDet = 1f / det;
-            var result = default(Matrix4x4);
-            for (var i = 0; i < 16; i++) result[i] = c[i] * invDet;
-            return result;
+            c.m00 *= invDet; c.m10 *= invDet; c.m20 *= invDet; c.m30 *= invDet;
+            c.m01 *= invDet; c.m11 *= invDet; c.m21 *= invDet; c.m31 *= invDet;
+            c.m02 *= invDet; c.m12 *= invDet; c.m22 *= invDet; c.m32 *= invDet;
+            c.m03 *= invDet; c.m13 *= invDet; c.m23 *= invDet; c.m33 *= invDet;
+            return c;
         }
     }
 
@@ -133,8 +135,8 @@ public partial struct Matrix4x4
     {
         get
         {
-            var s = new Vector3(((Vector3)GetColumn(0)).magnitude, ((Vector3)GetColumn(1)).magnitude,
-                ((Vector3)GetColumn(2)).magnitude);
+            var s = new Vector3(new Vector3(m00, m10, m20).magnitude, new Vector3(m01, m11, m21).magnitude,
+                new Vector3(m02, m12, m22).magnitude);
             if (Determinant3x3() < 0f) s.x = -s.x;
             return s;
         }

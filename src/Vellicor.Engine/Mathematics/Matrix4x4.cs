@@ -66,26 +66,47 @@ public partial struct Matrix4x4 : IEquatable<Matrix4x4>
     public static Matrix4x4 identity => new(new Vector4(1f, 0f, 0f, 0f), new Vector4(0f, 1f, 0f, 0f),
         new Vector4(0f, 0f, 1f, 0f), new Vector4(0f, 0f, 0f, 1f));
 
-    public readonly Vector4 GetColumn(int index) =>
-        new(this[0, index], this[1, index], this[2, index], this[3, index]);
+    // Columns and rows by field, not through the switch of the indexer: they sit on every hot path.
+    public readonly Vector4 GetColumn(int index) => index switch
+    {
+        0 => new Vector4(m00, m10, m20, m30),
+        1 => new Vector4(m01, m11, m21, m31),
+        2 => new Vector4(m02, m12, m22, m32),
+        3 => new Vector4(m03, m13, m23, m33),
+        _ => throw new IndexOutOfRangeException("Invalid column index."),
+    };
 
-    public readonly Vector4 GetRow(int index) =>
-        new(this[index, 0], this[index, 1], this[index, 2], this[index, 3]);
+    public readonly Vector4 GetRow(int index) => index switch
+    {
+        0 => new Vector4(m00, m01, m02, m03),
+        1 => new Vector4(m10, m11, m12, m13),
+        2 => new Vector4(m20, m21, m22, m23),
+        3 => new Vector4(m30, m31, m32, m33),
+        _ => throw new IndexOutOfRangeException("Invalid row index."),
+    };
 
     public void SetColumn(int index, Vector4 column)
     {
-        this[0, index] = column.x;
-        this[1, index] = column.y;
-        this[2, index] = column.z;
-        this[3, index] = column.w;
+        switch (index)
+        {
+            case 0: m00 = column.x; m10 = column.y; m20 = column.z; m30 = column.w; break;
+            case 1: m01 = column.x; m11 = column.y; m21 = column.z; m31 = column.w; break;
+            case 2: m02 = column.x; m12 = column.y; m22 = column.z; m32 = column.w; break;
+            case 3: m03 = column.x; m13 = column.y; m23 = column.z; m33 = column.w; break;
+            default: throw new IndexOutOfRangeException("Invalid column index.");
+        }
     }
 
     public void SetRow(int index, Vector4 row)
     {
-        this[index, 0] = row.x;
-        this[index, 1] = row.y;
-        this[index, 2] = row.z;
-        this[index, 3] = row.w;
+        switch (index)
+        {
+            case 0: m00 = row.x; m01 = row.y; m02 = row.z; m03 = row.w; break;
+            case 1: m10 = row.x; m11 = row.y; m12 = row.z; m13 = row.w; break;
+            case 2: m20 = row.x; m21 = row.y; m22 = row.z; m23 = row.w; break;
+            case 3: m30 = row.x; m31 = row.y; m32 = row.z; m33 = row.w; break;
+            default: throw new IndexOutOfRangeException("Invalid row index.");
+        }
     }
 
     public readonly Vector3 GetPosition() => new(m03, m13, m23);
@@ -109,20 +130,40 @@ public partial struct Matrix4x4 : IEquatable<Matrix4x4>
         m10 * v.x + m11 * v.y + m12 * v.z,
         m20 * v.x + m21 * v.y + m22 * v.z);
 
-    public readonly Matrix4x4 transpose => new(GetRow(0), GetRow(1), GetRow(2), GetRow(3));
-
-    public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b)
+    public readonly Matrix4x4 transpose
     {
-        var result = default(Matrix4x4);
-        for (var row = 0; row < 4; row++)
+        get
         {
-            for (var column = 0; column < 4; column++)
-            {
-                result[row, column] = a[row, 0] * b[0, column] + a[row, 1] * b[1, column]
-                    + a[row, 2] * b[2, column] + a[row, 3] * b[3, column];
-            }
+            Matrix4x4 t;
+            t.m00 = m00; t.m01 = m10; t.m02 = m20; t.m03 = m30;
+            t.m10 = m01; t.m11 = m11; t.m12 = m21; t.m13 = m31;
+            t.m20 = m02; t.m21 = m12; t.m22 = m22; t.m23 = m32;
+            t.m30 = m03; t.m31 = m13; t.m32 = m23; t.m33 = m33;
+            return t;
         }
-        return result;
+    }
+
+    // Written out, summed in the same order as a row-by-column loop would, so results stay bit for bit the same.
+    public static Matrix4x4 operator *(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        Matrix4x4 r;
+        r.m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30;
+        r.m01 = a.m00 * b.m01 + a.m01 * b.m11 + a.m02 * b.m21 + a.m03 * b.m31;
+        r.m02 = a.m00 * b.m02 + a.m01 * b.m12 + a.m02 * b.m22 + a.m03 * b.m32;
+        r.m03 = a.m00 * b.m03 + a.m01 * b.m13 + a.m02 * b.m23 + a.m03 * b.m33;
+        r.m10 = a.m10 * b.m00 + a.m11 * b.m10 + a.m12 * b.m20 + a.m13 * b.m30;
+        r.m11 = a.m10 * b.m01 + a.m11 * b.m11 + a.m12 * b.m21 + a.m13 * b.m31;
+        r.m12 = a.m10 * b.m02 + a.m11 * b.m12 + a.m12 * b.m22 + a.m13 * b.m32;
+        r.m13 = a.m10 * b.m03 + a.m11 * b.m13 + a.m12 * b.m23 + a.m13 * b.m33;
+        r.m20 = a.m20 * b.m00 + a.m21 * b.m10 + a.m22 * b.m20 + a.m23 * b.m30;
+        r.m21 = a.m20 * b.m01 + a.m21 * b.m11 + a.m22 * b.m21 + a.m23 * b.m31;
+        r.m22 = a.m20 * b.m02 + a.m21 * b.m12 + a.m22 * b.m22 + a.m23 * b.m32;
+        r.m23 = a.m20 * b.m03 + a.m21 * b.m13 + a.m22 * b.m23 + a.m23 * b.m33;
+        r.m30 = a.m30 * b.m00 + a.m31 * b.m10 + a.m32 * b.m20 + a.m33 * b.m30;
+        r.m31 = a.m30 * b.m01 + a.m31 * b.m11 + a.m32 * b.m21 + a.m33 * b.m31;
+        r.m32 = a.m30 * b.m02 + a.m31 * b.m12 + a.m32 * b.m22 + a.m33 * b.m32;
+        r.m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33;
+        return r;
     }
 
     public static Vector4 operator *(Matrix4x4 m, Vector4 v) => new(

@@ -66,7 +66,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public static Quaternion Normalize(Quaternion q)
     {
         var mag = MathF.Sqrt(Dot(q, q));
-        return mag < Mathf.Epsilon ? identity : new Quaternion(q.x / mag, q.y / mag, q.z / mag, q.w / mag);
+        return mag < Mathf.EPSILON ? identity : new Quaternion(q.x / mag, q.y / mag, q.z / mag, q.w / mag);
     }
 
     public static float Dot(Quaternion a, Quaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
@@ -75,7 +75,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     {
         var mag = axis.magnitude;
         if (mag < Vector3.EPSILON) return identity;
-        var half = angle * Mathf.Deg2Rad * 0.5f;
+        var half = angle * Mathf.DEG2RAD * 0.5f;
         var s = MathF.Sin(half) / mag;
         return new Quaternion(axis.x * s, axis.y * s, axis.z * s, MathF.Cos(half));
     }
@@ -84,7 +84,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     {
         var q = Normalize(this);
         if (q.w < 0f) q = new Quaternion(-q.x, -q.y, -q.z, -q.w);
-        angle = 2f * MathF.Acos(Mathf.Clamp(q.w, -1f, 1f)) * Mathf.Rad2Deg;
+        angle = 2f * MathF.Acos(Mathf.Clamp(q.w, -1f, 1f)) * Mathf.RAD2DEG;
         var s = MathF.Sqrt(MathF.Max(0f, 1f - q.w * q.w));
         axis = s < 1e-6f ? Vector3.right : new Vector3(q.x / s, q.y / s, q.z / s);
     }
@@ -125,7 +125,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public static Quaternion Inverse(Quaternion rotation)
     {
         var sqr = Dot(rotation, rotation);
-        if (sqr < Mathf.Epsilon) return identity;
+        if (sqr < Mathf.EPSILON) return identity;
         return new Quaternion(-rotation.x / sqr, -rotation.y / sqr, -rotation.z / sqr, rotation.w / sqr);
     }
 
@@ -166,7 +166,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Dot(a, b)), 1f);
-        return dot > EQUAL_DOT ? 0f : MathF.Acos(dot) * 2f * Mathf.Rad2Deg;
+        return dot > EQUAL_DOT ? 0f : MathF.Acos(dot) * 2f * Mathf.RAD2DEG;
     }
 
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(

@@ -84,7 +84,7 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
     {
         var denominator = MathF.Sqrt(from.sqrMagnitude * to.sqrMagnitude);
         if (denominator < 1e-15f) return 0f;
-        return MathF.Acos(Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
+        return MathF.Acos(Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f)) * Mathf.RAD2DEG;
     }
 
     // Counter-clockwise from `from` to `to` is positive.

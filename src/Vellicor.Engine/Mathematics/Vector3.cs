@@ -103,7 +103,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         var denominator = MathF.Sqrt(from.sqrMagnitude * to.sqrMagnitude);
         if (denominator < 1e-15f) return 0f;
         var dot = Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f);
-        return MathF.Acos(dot) * Mathf.Rad2Deg;
+        return MathF.Acos(dot) * Mathf.RAD2DEG;
     }
 
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
@@ -115,7 +115,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
     public static Vector3 Project(Vector3 vector, Vector3 onNormal)
     {
         var sqr = onNormal.sqrMagnitude;
-        if (sqr < Mathf.Epsilon) return zero;
+        if (sqr < Mathf.EPSILON) return zero;
         return onNormal * (Dot(vector, onNormal) / sqr);
     }
 

@@ -90,7 +90,7 @@ public struct Vector4 : IEquatable<Vector4>, IFormattable
     public static Vector4 Project(Vector4 a, Vector4 b)
     {
         var sqr = Dot(b, b);
-        return sqr < Mathf.Epsilon ? zero : b * (Dot(a, b) / sqr);
+        return sqr < Mathf.EPSILON ? zero : b * (Dot(a, b) / sqr);
     }
 
     public static Vector4 Scale(Vector4 a, Vector4 b) => new(a.x * b.x, a.y * b.y, a.z * b.z, a.w * b.w);

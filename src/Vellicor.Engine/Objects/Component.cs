@@ -62,25 +62,3 @@ public abstract class Component : EngineObject
     /// <summary>Copies engine settings from a template's component; game fields are copied by the cloner.</summary>
     internal virtual void CopyEngineState(Component source, CloneMap map) { }
 }
-
-public abstract class Behaviour : Component
-{
-    bool enabledFlag = true;
-
-    public bool enabled
-    {
-        get => enabledFlag;
-        set
-        {
-            if (enabledFlag == value) return;
-            enabledFlag = value;
-            if (!destroyed) World.OnEnabledChanged(this);
-        }
-    }
-
-    internal override bool selfEnabled => enabledFlag;
-
-    internal void SetEnabledSilently(bool value) => enabledFlag = value;
-
-    public bool isActiveAndEnabled => enabledFlag && live;
-}

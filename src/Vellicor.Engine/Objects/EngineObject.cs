@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vellicor.Engine;
 
 /// <summary>Base of everything the engine owns. A destroyed object compares equal to null.</summary>
@@ -18,7 +20,7 @@ public abstract class EngineObject
     public int GetInstanceID() => id;
     internal int instanceId => id;
 
-    public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.destroyed;
+    public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.destroyed;
 
     public static implicit operator bool(EngineObject? obj) => IsAlive(obj);
 
@@ -40,13 +42,13 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (!IsAlive(obj)) return;
-        World.ScheduleDestroy(obj!, delay);
+        World.ScheduleDestroy(obj, delay);
     }
 
     public static void DestroyImmediate(EngineObject? obj)
     {
         if (!IsAlive(obj)) return;
-        World.DestroyNow(obj!);
+        World.DestroyNow(obj);
     }
 
     public static void DontDestroyOnLoad(EngineObject? obj)

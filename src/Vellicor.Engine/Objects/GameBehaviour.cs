@@ -102,5 +102,5 @@ public abstract class GameBehaviour : Behaviour
     public bool IsInvoking() => TimedCalls.IsInvoking(this, null);
     public bool IsInvoking(string methodName) => TimedCalls.IsInvoking(this, methodName);
 
-    public static void print(object? message) => Debug.Log(message);
+    public static void Print(object? message) => Debug.Log(message);
 }

@@ -6,25 +6,32 @@ public struct LayerMask
 {
     [SerializeField] int mask;
 
-    static readonly string[] names = BuildNames();
+    // Layer names are project settings like the scene registrations: they outlive world resets. The engine names
+    // only its own layers; a game names the rest once at start-up.
+    static readonly string[] names = BuiltInNames();
 
-    static string[] BuildNames()
+    static string[] BuiltInNames()
     {
         var table = new string[32];
         Array.Fill(table, "");
         table[0] = "Default";
         table[2] = "Ignore Raycast";
-        table[5] = "UI";
-        table[9] = "Motorbike";
-        table[10] = "RoadLimit";
-        table[11] = "Normal";
-        table[12] = "NormalDirt";
-        table[13] = "Curb";
-        table[14] = "Dirt";
-        table[15] = "Grass";
-        table[20] = "LapLine";
-        table[21] = "LapLineNoDirection";
+        table[UIRoot.UI_LAYER] = "UI";
         return table;
+    }
+
+    /// <summary>Gives a layer its name; naming a layer again with its own name changes nothing.</summary>
+    /// <exception cref="ArgumentException">The layer has another name already, or the name is another layer's.</exception>
+    public static void SetLayerName(int layer, string layerName)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)layer, 31u, nameof(layer));
+        ArgumentException.ThrowIfNullOrEmpty(layerName);
+        if (names[layer] == layerName) return;
+        if (names[layer] != "")
+            throw new ArgumentException($"Layer {layer} is named \"{names[layer]}\" already, not \"{layerName}\".", nameof(layer));
+        var other = Array.IndexOf(names, layerName);
+        if (other >= 0) throw new ArgumentException($"\"{layerName}\" already names layer {other}.", nameof(layerName));
+        names[layer] = layerName;
     }
 
     public int value

@@ -3,9 +3,9 @@ namespace Vellicor.Engine;
 /// <summary>Ray queries and the layer collision matrix.</summary>
 public static class Physics
 {
-    public const int IgnoreRaycastLayer = 1 << 2;
-    public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
-    public const int AllLayers = ~0;
+    public const int IGNORE_RAYCAST_LAYER = 1 << 2;
+    public const int DEFAULT_RAYCAST_LAYERS = ~IGNORE_RAYCAST_LAYER;
+    public const int ALL_LAYERS = ~0;
 
     /// <summary>Whether queries that do not say otherwise hit triggers.</summary>
     public static bool queriesHitTriggers = true;
@@ -13,20 +13,20 @@ public static class Physics
     // Bit b of ignoreMatrix[a] set: layers a and b never touch.
     static readonly uint[] ignoreMatrix = new uint[32];
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = Mathf.Infinity,
-        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = Mathf.INFINITY,
+        int layerMask = DEFAULT_RAYCAST_LAYERS, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Raycast(origin, direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out _);
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = Mathf.Infinity,
-        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = Mathf.INFINITY,
+        int layerMask = DEFAULT_RAYCAST_LAYERS, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Raycast(origin, direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out hitInfo);
 
-    public static bool Raycast(Ray ray, float maxDistance = Mathf.Infinity, int layerMask = DefaultRaycastLayers,
+    public static bool Raycast(Ray ray, float maxDistance = Mathf.INFINITY, int layerMask = DEFAULT_RAYCAST_LAYERS,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Raycast(ray.origin, ray.direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out _);
 
-    public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = Mathf.Infinity,
-        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+    public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = Mathf.INFINITY,
+        int layerMask = DEFAULT_RAYCAST_LAYERS, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Raycast(ray.origin, ray.direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out hitInfo);
 
     static bool HitsTriggers(QueryTriggerInteraction q) => q switch

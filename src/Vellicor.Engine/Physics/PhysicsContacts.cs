@@ -149,7 +149,7 @@ internal static class PhysicsContacts
         for (var i = 0; i < receivers.Count; i++)
         {
             var b = receivers[i];
-            if (!b.live) continue;
+            if (!Hears(b)) continue;
             switch (phase)
             {
                 case Phase.Enter: b.CallOnTriggerEnter(other); break;
@@ -166,7 +166,7 @@ internal static class PhysicsContacts
         for (var i = 0; i < receivers.Count; i++)
         {
             var b = receivers[i];
-            if (!b.live) continue;
+            if (!Hears(b)) continue;
             switch (phase)
             {
                 case Phase.Enter: b.CallOnCollisionEnter(collision); break;
@@ -192,8 +192,11 @@ internal static class PhysicsContacts
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is GameBehaviour b && (b.calls & call) != 0 && b.live) receivers.Add(b);
+            if (comps[i] is GameBehaviour b && (b.calls & call) != 0 && Hears(b)) receivers.Add(b);
     }
+
+    // Disabled behaviours of active objects hear contacts too, so one can enable itself in response.
+    static bool Hears(GameBehaviour b) => b.awoken && !b.destroyed && b.gameObject.activeInHierarchy;
 
     internal static void Reset()
     {

@@ -10,34 +10,10 @@ public sealed class SystemClock : IClock
 {
     public static readonly SystemClock instance = new();
 
+#pragma warning disable RS0030 // the one place that asks the system for the time
     public DateTime now => DateTime.Now;
     public DateTime utcNow => DateTime.UtcNow;
-}
-
-public sealed class ManualClock : IClock
-{
-    public TimeSpan localOffset;
-    DateTime utc;
-
-    public ManualClock(DateTime utcStart, TimeSpan localOffset = default)
-    {
-        utc = DateTime.SpecifyKind(utcStart, DateTimeKind.Utc);
-        this.localOffset = localOffset;
-    }
-
-    public DateTime utcNow
-    {
-        get => utc;
-        set => utc = DateTime.SpecifyKind(value, DateTimeKind.Utc);
-    }
-
-    public DateTime now
-    {
-        get => DateTime.SpecifyKind(utc + localOffset, DateTimeKind.Local);
-        set => utc = DateTime.SpecifyKind(value - localOffset, DateTimeKind.Utc);
-    }
-
-    public void Advance(TimeSpan step) => utc += step;
+#pragma warning restore RS0030
 }
 
 public static class Clock

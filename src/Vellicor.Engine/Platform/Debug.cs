@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Reflection;
 
+// The log's echo is the one place the engine writes to the console; everything else logs through it.
+#pragma warning disable RS0030
+
 namespace Vellicor.Engine;
 
 public static class Debug
@@ -12,7 +15,7 @@ public static class Debug
 
     public static volatile bool echoToConsole = true;
     public static LogLevel minimumLevel = LogLevel.Info;
-    public static event Action<LogLine>? logged;
+    public static event Action<LogLine>? Logged;
 
     public static IReadOnlyList<LogLine> lines
     {
@@ -70,7 +73,7 @@ public static class Debug
         }
         try
         {
-            logged?.Invoke(line);
+            Logged?.Invoke(line);
         }
         catch (Exception e)
         {

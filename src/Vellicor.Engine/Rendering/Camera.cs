@@ -16,6 +16,9 @@ public sealed partial class Camera : Behaviour, IRegistryItem
 {
     public const string MAIN_CAMERA_TAG = "MainCamera";
 
+    /// <summary>UI roots draw with cameras from this depth up (plus the root's index); game cameras stay below.</summary>
+    public const float UI_DEPTH = 10f;
+
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
@@ -38,20 +41,31 @@ public sealed partial class Camera : Behaviour, IRegistryItem
     Matrix4x4 customWorldToCamera;
 
     [NonSerialized] int index = -1;
+    [NonSerialized] internal bool drawsUI;
+    [NonSerialized] bool warnedAboutDepth;
     [NonSerialized] internal readonly List<IImageEffect> imageEffects = new();
     int IRegistryItem.registryIndex { get => index; set => index = value; }
 
     /// <summary>Raised for this camera before it culls (oblique near planes replace the projection here).</summary>
-    public event Action<Camera>? preCull;
+    public event Action<Camera>? PreCull;
 
-    public static event Action<Camera>? onPreCull;
-    public static event Action<Camera>? onPreRender;
-    public static event Action<Camera>? onPostRender;
+    public static event Action<Camera>? AnyPreCull;
+    public static event Action<Camera>? AnyPreRender;
+    public static event Action<Camera>? AnyPostRender;
 
     /// <summary>The camera being drawn, while the renderer draws it.</summary>
     public static Camera? current { get; internal set; }
 
     internal override void EngineEnable() => RenderRegistry.cameras.Add(this);
+
+    /// <summary>Warns once when a game camera sits at a UI depth: it would paint over the UI, or, drawing into a
+    /// texture a widget shows, be drawn after that widget and show last frame's image.</summary>
+    internal void WarnIfAmongTheUI()
+    {
+        if (depth < UI_DEPTH || drawsUI || warnedAboutDepth) return;
+        warnedAboutDepth = true;
+        Debug.LogWarning($"Camera {name} has depth {depth}: game cameras need depths below {UI_DEPTH}, where the UI draws.", this);
+    }
     internal override void EngineDisable() => RenderRegistry.cameras.Remove(this);
 
     public Rect rect
@@ -82,8 +96,8 @@ public sealed partial class Camera : Behaviour, IRegistryItem
     public int pixelWidth => (int)pixelRect.width;
     public int pixelHeight => (int)pixelRect.height;
 
-    int targetWidth => IsAlive(targetTexture) ? targetTexture!.width : Screen.width;
-    int targetHeight => IsAlive(targetTexture) ? targetTexture!.height : Screen.height;
+    int targetWidth => IsAlive(targetTexture) ? targetTexture.width : Screen.width;
+    int targetHeight => IsAlive(targetTexture) ? targetTexture.height : Screen.height;
 
     public float aspect
     {
@@ -119,18 +133,18 @@ public sealed partial class Camera : Behaviour, IRegistryItem
 
     internal void RaisePreCull()
     {
-        preCull?.Invoke(this);
-        onPreCull?.Invoke(this);
+        PreCull?.Invoke(this);
+        AnyPreCull?.Invoke(this);
     }
 
-    internal void RaisePreRender() => onPreRender?.Invoke(this);
-    internal void RaisePostRender() => onPostRender?.Invoke(this);
+    internal void RaisePreRender() => AnyPreRender?.Invoke(this);
+    internal void RaisePostRender() => AnyPostRender?.Invoke(this);
 
     internal static void ResetStatics()
     {
-        onPreCull = null;
-        onPreRender = null;
-        onPostRender = null;
+        AnyPreCull = null;
+        AnyPreRender = null;
+        AnyPostRender = null;
         current = null;
     }
 

@@ -152,9 +152,9 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     internal ReadOnlySpan<int> SubmeshSpan(int submesh) => submeshes[submesh];
 
     /// <summary>Writes vertices in place without allocating (dynamic meshes); the backend uploads on the next draw.</summary>
-    internal Span<Vector3> EditVertices() { Changed(); return vertexArray; }
-    internal Span<Color> EditColors() { Changed(); return colorArray; }
-    internal Span<Vector2> EditUVs() { Changed(); return uvArray; }
+    internal Span<Vector3> EditVertices() { Changed(MeshParts.Positions); return vertexArray; }
+    internal Span<Color> EditColors() { Changed(MeshParts.Colors); return colorArray; }
+    internal Span<Vector2> EditUVs() { Changed(MeshParts.UVs); return uvArray; }
 
     public void MarkModified() => Changed();
 
@@ -227,10 +227,15 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     /// <summary>Grows with every change to any mesh, so the physics looks at its still mesh colliders only then.</summary>
     internal static uint edits;
 
-    void Changed()
+    /// <summary>What changed since the backend last uploaded: in-place edits name their own part, any other change
+    /// names all of them. The backend clears it when it uploads.</summary>
+    [NonSerialized] internal MeshParts changedParts = MeshParts.All;
+
+    void Changed(MeshParts parts = MeshParts.All)
     {
         version++;
         edits++;
+        changedParts |= parts;
     }
 
     static T[] Copy<T>(T[]? source) => source is null ? [] : (T[])source.Clone();
@@ -292,8 +297,8 @@ public sealed class Mesh : EngineObject, ICloneableAsset
         return true;
     }
 
-    internal Span<int> EditIndices() { Changed(); return submeshes[0]; }
-    internal Span<Vector3> EditNormals() { Changed(); return normalArray; }
+    internal Span<int> EditIndices() { Changed(MeshParts.Indices); return submeshes[0]; }
+    internal Span<Vector3> EditNormals() { Changed(MeshParts.Normals); return normalArray; }
 
     internal void SetBoundsFromEngine(Bounds value) => meshBounds = value;
 
@@ -310,6 +315,19 @@ public sealed class Mesh : EngineObject, ICloneableAsset
         foreach (var s in submeshes) copy.submeshes.Add(Copy(s));
         return copy;
     }
+}
+
+/// <summary>The parts of a mesh a backend uploads on their own.</summary>
+[Flags]
+internal enum MeshParts
+{
+    None = 0,
+    Positions = 1,
+    Normals = 2,
+    UVs = 4,
+    Colors = 8,
+    Indices = 16,
+    All = Positions | Normals | UVs | Colors | Indices,
 }
 
 /// <summary>Up to four bones influencing one vertex.</summary>

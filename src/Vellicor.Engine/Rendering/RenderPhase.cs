@@ -1,9 +1,10 @@
 namespace Vellicor.Engine;
 
-public static partial class EngineLoop
+/// <summary>The frame's rendering steps around the host's drawing, and what a world reset clears of rendering.</summary>
+internal static class RenderPhase
 {
     // Particles age and trails drop points once per frame, with or without a window, before the cameras draw.
-    static partial void RenderPhase()
+    public static void Run()
     {
         var dt = Time.deltaTime;
         var systems = RenderRegistry.particleSystems;
@@ -12,16 +13,13 @@ public static partial class EngineLoop
         for (var i = trails.Count - 1; i >= 0; i--) trails[i].FrameStep();
     }
 
-    static partial void RenderEndPhase()
+    public static void End()
     {
         Graphics.EndFrame();
         RenderTexture.DropUnused();
     }
-}
 
-public static partial class EngineWorld
-{
-    static partial void ResetRendering()
+    public static void Reset()
     {
         RenderRegistry.Clear();
         Shader.ResetRegistry();

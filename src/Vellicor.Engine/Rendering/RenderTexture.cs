@@ -69,7 +69,7 @@ public sealed class RenderTexture : Texture
 
     public static void ReleaseTemporary(RenderTexture? texture)
     {
-        if (!IsAlive(texture) || !texture!.temporary || texture.inPool) return;
+        if (!IsAlive(texture) || !texture.temporary || texture.inPool) return;
         texture.inPool = true;
         texture.releasedFrame = Time.frameCount;
         pool.Add(texture);

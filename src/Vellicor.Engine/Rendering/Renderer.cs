@@ -92,36 +92,3 @@ public abstract class Renderer : Behaviour, IRegistryItem
         return new Bounds(c, new Vector3(ex * 2f, ey * 2f, ez * 2f));
     }
 }
-
-/// <summary>Draws the mesh of the MeshFilter on its object.</summary>
-public sealed class MeshRenderer : Renderer
-{
-    [NonSerialized] MeshFilter? filter;
-
-    internal Mesh? mesh
-    {
-        get
-        {
-            if (filter is null || filter.destroyed) filter = GetComponent<MeshFilter>();
-            return filter is null ? null : filter.sharedMesh;
-        }
-    }
-
-    public override Bounds bounds
-    {
-        get
-        {
-            var m = mesh;
-            return m == null ? new Bounds(transform.position, Vector3.zero) : Transformed(m!.bounds, transform.localToWorldMatrix);
-        }
-    }
-
-    public Bounds localBounds => mesh is { } m ? m.bounds : default;
-
-    internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
-    {
-        model = transform.localToWorldMatrix;
-        var m = mesh;
-        return m == null ? null : m;
-    }
-}

@@ -1,19 +1,5 @@
 namespace Vellicor.Engine;
 
-public struct Resolution
-{
-    public int width;
-    public int height;
-
-    public Resolution(int width, int height)
-    {
-        this.width = width;
-        this.height = height;
-    }
-
-    public override readonly string ToString() => $"{width} x {height}";
-}
-
 public static partial class Screen
 {
     static Resolution window = new(DEFAULT_WIDTH, DEFAULT_HEIGHT);

@@ -2,8 +2,8 @@ namespace Vellicor.Engine;
 
 public static class SleepTimeout
 {
-    public const int NeverSleep = -1;
-    public const int SystemSetting = -2;
+    public const int NEVER_SLEEP = -1;
+    public const int SYSTEM_SETTING = -2;
 }
 
 public enum FullScreenMode { ExclusiveFullScreen, FullScreenWindow, MaximizedWindow, Windowed }
@@ -38,7 +38,7 @@ public static partial class Screen
         set => full = value != FullScreenMode.Windowed;
     }
 
-    public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
+    public static int sleepTimeout { get; set; } = SleepTimeout.SYSTEM_SETTING;
 
     public static float dpi { get; internal set; } = DEFAULT_DPI;
 
@@ -65,7 +65,7 @@ public static partial class Screen
         imageWidth = DEFAULT_WIDTH;
         imageHeight = DEFAULT_HEIGHT;
         full = false;
-        sleepTimeout = SleepTimeout.SystemSetting;
+        sleepTimeout = SleepTimeout.SYSTEM_SETTING;
         dpi = DEFAULT_DPI;
     }
 }

@@ -1,13 +1,20 @@
 namespace Vellicor.Engine;
 
-/// <summary>A mesh deformed by bones, skinned on the CPU once per drawn frame into a world-space copy.</summary>
+/// <summary>A mesh deformed by bones, skinned on the CPU into a world-space copy once per frame that a camera draws it.
+/// Off screen it is culled by its rest-pose bounds and not skinned, unless <see cref="updateWhenOffscreen"/> asks to
+/// skin it every frame and cull it by what it became.</summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
     public Mesh? sharedMesh;
     public Transform[] bones = [];
     public Transform? rootBone;
-    public bool updateWhenOffscreen = true;
+    public bool updateWhenOffscreen;
+
+    /// <summary>The culling box in the space of <see cref="rootBone"/> (or this object); left empty, the rest pose's
+    /// bounds grown all round by half their longest side, so a posed limb is not culled early.</summary>
     public Bounds localBounds;
+
+    const float REST_MARGIN = 0.5f;
 
     [NonSerialized] Mesh? skinned;
     [NonSerialized] Matrix4x4[] boneMatrices = [];
@@ -20,9 +27,25 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         get
         {
+            if (!updateWhenOffscreen) return RestBounds();
             EnsureSkinned();
             return worldBounds;
         }
+    }
+
+    Bounds RestBounds()
+    {
+        if (sharedMesh == null) return new Bounds(transform.position, Vector3.zero);
+        if (localBounds.size != Vector3.zero)
+        {
+            var space = rootBone != null ? rootBone! : transform;
+            return Transformed(localBounds, space.localToWorldMatrix);
+        }
+        // The mesh's vertices sit in this object's space at rest, which is where the bind poses put them.
+        var rest = sharedMesh!.bounds;
+        var size = rest.size;
+        rest.Expand(Mathf.Max(size.x, Mathf.Max(size.y, size.z)) * REST_MARGIN * 2f);
+        return Transformed(rest, transform.localToWorldMatrix);
     }
 
     internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
@@ -50,6 +73,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         Skin(sharedMesh, skinned.EditVertices(), skinned.EditNormals(), Matrix4x4.identity);
         RecomputeBounds(skinned);
         worldBounds = skinned.bounds;
+        RenderStats.skinnedMeshes++;
     }
 
     static void CopyLayout(Mesh source, Mesh target)

@@ -1,7 +1,7 @@
 namespace Vellicor.Engine;
 
 /// <summary>One frame in the fixed order every system relies on.</summary>
-public static partial class EngineLoop
+public static class EngineLoop
 {
     public const int MAX_FIXED_STEPS = 8;
 
@@ -14,16 +14,6 @@ public static partial class EngineLoop
 
     public static bool isRunning { get; private set; }
     public static bool hasQuit => quitDone;
-
-    // Subsystem steps; each is written by its own area of the engine.
-    static partial void InputPhase();
-    static partial void UIEventPhase();
-    static partial void PhysicsStepPhase();
-    static partial void TweenPhase();
-    static partial void AnimationPhase();
-    static partial void AudioPhase();
-    static partial void RenderPhase();
-    static partial void RenderEndPhase();
 
     internal static void Attach(IFrameHost frameHost)
     {
@@ -41,24 +31,27 @@ public static partial class EngineLoop
     {
         if (quitDone) return;
         Time.BeginFrame(realDelta);
-        InputPhase();
-        UIEventPhase();
+        InputPhase.Run();
         Scheduler.RunStarts();
+        // After the starts: a screen shown last frame has started before it is pressed, and whatever a handler
+        // creates starts next frame like anything else made during the frame.
+        UIPhase.Events();
         RunFixedSteps();
         RunPhase(Scheduler.UPDATE);
         Routines.RunFrameStep();
         TimedCalls.Run();
-        TweenPhase();
-        AnimationPhase();
+        UIPhase.Tweens();
+        AnimationPhase.Run();
         RunPhase(Scheduler.LATE_UPDATE);
-        AudioPhase();
-        RenderPhase();
+        AudioPhase.Run();
+        RenderPhase.Run();
+        UIPhase.Build();
         host?.RenderFrame();
         RunPhase(Scheduler.ON_GUI);
         host?.FinishFrameImage();
         Routines.RunEndOfFrame();
         host?.PresentFrame();
-        RenderEndPhase();
+        RenderPhase.End();
         World.ProcessPendingDestroys();
         SceneManager.PerformPendingLoad();
         if (quitRequested) DeliverQuit();
@@ -78,7 +71,7 @@ public static partial class EngineLoop
             try
             {
                 RunPhase(Scheduler.FIXED_UPDATE);
-                PhysicsStepPhase();
+                PhysicsPhase.Run();
                 Routines.RunFixedStep();
             }
             finally { Time.inFixedStep = false; }
@@ -131,13 +124,13 @@ public static partial class EngineLoop
         var n = list.Prepare();
         for (var i = 0; i < n; i++) list[i]?.CallOnApplicationQuit();
         KeyValueStore.Save();
-        quitHit?.Invoke();
+        QuitHit?.Invoke();
         isRunning = false;
         Application.isPlaying = false;
     }
 
     /// <summary>Raised after the quit calls, so engine services can flush what they hold.</summary>
-    internal static event Action? quitHit;
+    internal static event Action? QuitHit;
 
     internal static void Reset()
     {

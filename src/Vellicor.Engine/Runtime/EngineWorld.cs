@@ -1,21 +1,14 @@
 namespace Vellicor.Engine;
 
 /// <summary>Resets the whole engine between headless runs: objects, statics, then the game's statics.</summary>
-public static partial class EngineWorld
+public static class EngineWorld
 {
     /// <summary>Raised at the end of a reset; the game's statics clear themselves here.</summary>
-    public static event Action? reset
+    public static event Action? AfterReset
     {
-        add => World.reset += value;
-        remove => World.reset -= value;
+        add => World.AfterReset += value;
+        remove => World.AfterReset -= value;
     }
-
-    static partial void ResetRendering();
-    static partial void ResetPhysics();
-    static partial void ResetAudio();
-    static partial void ResetInput();
-    static partial void ResetAnimation();
-    static partial void ResetUI();
 
     public static void Reset()
     {
@@ -28,12 +21,12 @@ public static partial class EngineWorld
         Time.Reset();
         Random.ResetState();
         PlatformState.ResetAll();
-        ResetRendering();
-        ResetPhysics();
-        ResetAudio();
-        ResetInput();
-        ResetAnimation();
-        ResetUI();
+        RenderPhase.Reset();
+        PhysicsPhase.Reset();
+        AudioPhase.Reset();
+        InputPhase.Reset();
+        AnimationPhase.Reset();
+        UIPhase.Reset();
         World.Reset();
     }
 }

@@ -26,11 +26,18 @@ internal static class Messages
         return method.Invoke(target, parameters.Length == 0 ? null : [argument]);
     }
 
+    /// <summary>Reaches disabled behaviours too, so one can enable itself in response; an inactive object hears
+    /// nothing.</summary>
     internal static void Send(GameObject go, string methodName, object? argument)
+    {
+        if (go.activeInHierarchy) Deliver(go, methodName, argument);
+    }
+
+    static void Deliver(GameObject go, string methodName, object? argument)
     {
         foreach (var c in go.components.ToArray())
         {
-            if (c is Behaviour { enabled: false } || c.destroyed) continue;
+            if (c.destroyed) continue;
             var m = Find(c.GetType(), methodName);
             if (m is null) continue;
             try { Call(c, m, argument); }
@@ -41,7 +48,7 @@ internal static class Messages
     internal static void Broadcast(GameObject go, string methodName, object? argument, bool includeInactive)
     {
         if (!includeInactive && !go.activeInHierarchy) return;
-        Send(go, methodName, argument);
+        Deliver(go, methodName, argument);
         foreach (var child in go.transform.children.ToArray()) Broadcast(child.gameObject, methodName, argument, includeInactive);
     }
 

@@ -4,20 +4,6 @@ namespace Vellicor.Engine;
 
 internal enum RoutineWait : byte { Frame, Seconds, Realtime, Condition, Routine, Task, EndOfFrame, FixedStep }
 
-internal sealed class Routine
-{
-    internal GameBehaviour owner = null!;
-    internal readonly Stack<IEnumerator> stack = new(2);
-    internal IEnumerator root = null!;
-    internal string? methodName;
-    internal Coroutine handle = null!;
-    internal RoutineWait wait;
-    internal double resumeAt;
-    internal object? waitObject;
-    internal int lastStepFrame;
-    internal bool done;
-}
-
 /// <summary>Runs routines on the main loop: each step waits for a frame, seconds, a condition or another routine.</summary>
 internal static class Routines
 {

@@ -9,6 +9,7 @@ internal static class Scheduler
     static readonly PhaseList[] phases = CreatePhases();
     static readonly List<GameBehaviour> startQueue = new();
     static readonly List<GameBehaviour> startBatch = new();
+    static readonly Comparison<GameBehaviour> creationOrder = (a, b) => a.creationOrder.CompareTo(b.creationOrder);
 
     static PhaseList[] CreatePhases()
     {
@@ -54,12 +55,14 @@ internal static class Scheduler
         startQueue.Add(b);
     }
 
-    /// <summary>Starts every behaviour that was due when the frame began; later ones wait for the next frame.</summary>
+    /// <summary>Starts every behaviour that was due when the frame began, in creation order like every other phase
+    /// (not in the order they were enabled); later ones wait for the next frame.</summary>
     internal static void RunStarts()
     {
         if (startQueue.Count == 0) return;
         startBatch.AddRange(startQueue);
         startQueue.Clear();
+        startBatch.Sort(creationOrder);
         foreach (var b in startBatch)
         {
             b.startQueued = false;
@@ -78,94 +81,4 @@ internal static class Scheduler
     }
 
     internal static int CountOf(int phase) => phases[phase].liveCount;
-}
-
-/// <summary>Behaviours of one phase in creation order; changes made while it runs take effect on the next run.</summary>
-internal sealed class PhaseList(int phase)
-{
-    GameBehaviour?[] items = new GameBehaviour?[64];
-    int count;
-    int holes;
-    readonly List<GameBehaviour> pending = new();
-
-    internal int liveCount => count - holes + pending.Count;
-
-    internal void Add(GameBehaviour b)
-    {
-        var slots = SlotsOf(b);
-        if (slots[phase] != -1) return;
-        slots[phase] = -2;
-        pending.Add(b);
-    }
-
-    internal void Remove(GameBehaviour b)
-    {
-        var slots = SlotsOf(b);
-        var slot = slots[phase];
-        if (slot >= 0)
-        {
-            items[slot] = null;
-            holes++;
-        }
-        else if (slot == -2) pending.Remove(b);
-        slots[phase] = -1;
-    }
-
-    static int[] SlotsOf(GameBehaviour b) => b.phaseSlots ??= [-1, -1, -1, -1, -1, -1, -1];
-
-    /// <summary>Folds in additions and closes holes; call before iterating.</summary>
-    internal int Prepare()
-    {
-        if (holes > 0) Compact();
-        if (pending.Count > 0) Merge();
-        return count;
-    }
-
-    internal GameBehaviour? this[int index] => items[index];
-
-    void Compact()
-    {
-        var write = 0;
-        for (var read = 0; read < count; read++)
-        {
-            var b = items[read];
-            if (b is null) continue;
-            items[write] = b;
-            b.phaseSlots![phase] = write++;
-        }
-        Array.Clear(items, write, count - write);
-        count = write;
-        holes = 0;
-    }
-
-    void Merge()
-    {
-        var needed = count + pending.Count;
-        if (needed > items.Length) Array.Resize(ref items, Math.Max(needed, items.Length * 2));
-        var sorted = true;
-        var last = count > 0 ? items[count - 1]!.creationOrder : int.MinValue;
-        foreach (var b in pending)
-        {
-            if (b.creationOrder < last) sorted = false;
-            last = b.creationOrder;
-            items[count++] = b;
-        }
-        pending.Clear();
-        if (!sorted) Array.Sort(items, 0, count, CreationOrder.instance);
-        for (var i = 0; i < count; i++) items[i]!.phaseSlots![phase] = i;
-    }
-
-    internal void Clear()
-    {
-        Array.Clear(items);
-        count = 0;
-        holes = 0;
-        pending.Clear();
-    }
-
-    sealed class CreationOrder : IComparer<GameBehaviour?>
-    {
-        internal static readonly CreationOrder instance = new();
-        public int Compare(GameBehaviour? a, GameBehaviour? b) => a!.creationOrder.CompareTo(b!.creationOrder);
-    }
 }

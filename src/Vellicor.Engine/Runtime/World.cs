@@ -12,7 +12,8 @@ internal static partial class World
     static int holdDepth;
     static int creationCounter;
     static readonly List<GameObject> touchedWhileHolding = new();
-    static readonly List<Transform> rootsToActivate = new();
+    static readonly HashSet<GameObject> touchedSet = new(ReferenceEqualityComparer.Instance);
+    static readonly List<(Transform root, GameObject top)> heldTrees = new();
 
     readonly record struct PendingDestroy(EngineObject target, float time);
 
@@ -21,7 +22,7 @@ internal static partial class World
     internal static IReadOnlyList<GameObject> liveRoots => roots;
 
     /// <summary>Raised by a world reset so game statics can clear themselves.</summary>
-    public static event Action? reset;
+    public static event Action? AfterReset;
 
     internal static void RegisterNew(GameObject go)
     {
@@ -61,17 +62,49 @@ internal static partial class World
     {
         if (--holdDepth > 0) return;
         if (touchedWhileHolding.Count == 0) return;
+        CollectHeldTrees();
+        var batch = heldTrees.ToArray();
+        heldTrees.Clear();
+        foreach (var (root, top) in batch)
+            if (IsLive(root.gameObject)) ActivateTree(top);
+    }
+
+    /// <summary>Each touched tree with the one object to wake it from: the topmost touched object when a single one
+    /// covers all that was touched in the tree (a copy placed under a large tree costs the size of the copy), else
+    /// the tree's root.</summary>
+    static void CollectHeldTrees()
+    {
+        foreach (var go in touchedWhileHolding)
+            if (!go.destroyed) touchedSet.Add(go);
         foreach (var go in touchedWhileHolding)
         {
             if (go.destroyed) continue;
-            var root = go.transform.root;
-            if (!rootsToActivate.Contains(root)) rootsToActivate.Add(root);
+            var (root, top) = TopTouched(go);
+            var i = HeldTreeIndex(root);
+            if (i < 0) heldTrees.Add((root, top));
+            else if (!ReferenceEquals(heldTrees[i].top, top)) heldTrees[i] = (root, root.gameObject);
         }
+        touchedSet.Clear();
         touchedWhileHolding.Clear();
-        var batch = rootsToActivate.ToArray();
-        rootsToActivate.Clear();
-        foreach (var root in batch)
-            if (IsLive(root.gameObject)) ActivateTree(root.gameObject);
+    }
+
+    static int HeldTreeIndex(Transform root)
+    {
+        for (var i = 0; i < heldTrees.Count; i++)
+            if (ReferenceEquals(heldTrees[i].root, root)) return i;
+        return -1;
+    }
+
+    static (Transform root, GameObject top) TopTouched(GameObject go)
+    {
+        var top = go;
+        var t = go.transform;
+        for (var p = t.parent; p is not null; p = p.parent)
+        {
+            t = p;
+            if (touchedSet.Contains(p.gameObject)) top = p.gameObject;
+        }
+        return (t, top);
     }
 
     internal static T BuildTemplate<T>(Func<T> builder)
@@ -315,8 +348,9 @@ internal static partial class World
         templateDepth = 0;
         holdDepth = 0;
         touchedWhileHolding.Clear();
-        rootsToActivate.Clear();
-        reset?.Invoke();
+        touchedSet.Clear();
+        heldTrees.Clear();
+        AfterReset?.Invoke();
     }
 
     static void MarkDestroyed(GameObject go)

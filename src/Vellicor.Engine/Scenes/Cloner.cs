@@ -106,7 +106,7 @@ internal static class Cloner
         {
             if (c is Transform || c.destroyed) continue;
             var clone = (Component)map.objects[c];
-            CopyFields(c, clone, c.GetType(), map, IsEngineType(c.GetType()));
+            CopyFields(c, clone, c.GetType(), map);
             if (c is Behaviour b) ((Behaviour)clone).SetEnabledSilently(b.enabled);
             World.AddComponent(copy, clone);
             clone.CopyEngineState(c, map);
@@ -116,13 +116,15 @@ internal static class Cloner
 
     static bool IsEngineType(Type t) => t.Assembly == engineAssembly;
 
-    static void CopyFields(object source, object target, Type type, CloneMap map, bool allFields)
+    static void CopyFields(object source, object target, Type type, CloneMap map)
     {
-        foreach (var field in FieldsOf(type, allFields))
+        foreach (var field in FieldsOf(type))
             field.SetValue(target, CopyValue(field.GetValue(source), map));
     }
 
-    static FieldInfo[] FieldsOf(Type type, bool allFields) => fieldCache.GetOrAdd(type, t =>
+    /// <summary>Public and [SerializeField] fields, and every field an engine class declares: a game class derived
+    /// from an engine widget keeps all of the widget's settings, as a plain widget does.</summary>
+    static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, t =>
     {
         var result = new List<FieldInfo>();
         for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(Behaviour) && cur != typeof(object)
@@ -133,7 +135,7 @@ internal static class Cloner
             {
                 if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(NonSerializedAttribute))) continue;
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
-                var wanted = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)) || (allFields && curIsEngine);
+                var wanted = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)) || curIsEngine;
                 if (wanted && Copyable(f.FieldType)) result.Add(f);
             }
         }
@@ -161,7 +163,7 @@ internal static class Cloner
         if (type.IsValueType)
         {
             // The value arrives as a fresh box, so its data fields can be replaced by copies in place.
-            if (HoldsData(type)) CopyFields(value, value, type, map, IsEngineType(type));
+            if (HoldsData(type)) CopyFields(value, value, type, map);
             return value;
         }
         if (map.data.TryGetValue(value, out var seen)) return seen;
@@ -183,7 +185,7 @@ internal static class Cloner
         var clone = CreateBlank(type);
         map.data[value] = clone;
         // The engine's own data classes (curves, gradients) keep their state in private fields.
-        CopyFields(value, clone, type, map, IsEngineType(type));
+        CopyFields(value, clone, type, map);
         return clone;
     }
 
@@ -197,7 +199,7 @@ internal static class Cloner
     static bool HoldsData(Type type) => !type.IsPrimitive && !type.IsEnum && structsWithData.GetOrAdd(type, static t =>
     {
         if (!IsPlainData(t)) return false;
-        foreach (var f in FieldsOf(t, IsEngineType(t)))
+        foreach (var f in FieldsOf(t))
             if (!f.FieldType.IsValueType || HoldsData(f.FieldType)) return true;
         return false;
     });
@@ -212,7 +214,7 @@ internal static class Cloner
         }
         var type = original.GetType();
         var result = (EngineObject)CreateBlank(type);
-        CopyFields(original, result, type, new CloneMap(), IsEngineType(type));
+        CopyFields(original, result, type, new CloneMap());
         result.name = original.name + "(Clone)";
         return result;
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vellicor.Engine;
 
 /// <summary>Resources by path: one cached instance per path, null for a missing path or another type.</summary>
@@ -9,13 +7,6 @@ public static class Resources
     static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
 
     static readonly string[] textExtensions = [".txt", ".json", ".csv", ".bytes", ""];
-
-    internal static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <summary>A template: built once, outside every scene, the first time its path is loaded.</summary>
     public static void RegisterTemplate(string path, Func<GameObject> builder) =>
@@ -72,15 +63,9 @@ public static class Resources
 
     static T LoadDataAsset<T>(string path, string contentFile) where T : DataAsset, new()
     {
-        var file = ContentFolder.Resolve(contentFile)
-            ?? throw new ContentException(contentFile, $"The data file for {path} is missing.");
-        T? asset;
-        try { asset = JsonSerializer.Deserialize<T>(File.ReadAllText(file), jsonOptions); }
-        catch (JsonException e)
-        {
-            throw new ContentException(contentFile, $"{e.Message} (at {e.Path}, line {e.LineNumber + 1})", e);
-        }
-        if (asset is null) throw new ContentException(contentFile, "The file holds no data.");
+        if (ContentFolder.Resolve(contentFile) is null)
+            throw new ContentException(contentFile, $"The data file for {path} is missing.");
+        var asset = ContentReader.Read<T>(contentFile);
         asset.name = Path.GetFileName(path);
         asset.OnLoaded();
         return asset;
@@ -90,46 +75,4 @@ public static class Resources
 
     /// <summary>Forgets loaded instances; registrations stay.</summary>
     internal static void Reset() => cache.Clear();
-}
-
-/// <summary>Broken shipped content: the message names the file and what is wrong.</summary>
-public sealed class ContentException(string file, string message, Exception? inner = null)
-    : Exception($"{file}: {message}", inner)
-{
-    public string file { get; } = file;
-}
-
-/// <summary>Where shipped content lives: the content folder beside the program, else found above it.</summary>
-public static class ContentFolder
-{
-    static string? root;
-
-    public static string path => root ??= Locate();
-
-    /// <summary>Tests point the engine at their own fixtures.</summary>
-    public static void Override(string? folder) => root = folder;
-
-    static string Locate()
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (Directory.Exists(beside)) return beside;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Vellicor.sln"))) return candidate;
-        }
-        return beside;
-    }
-
-    /// <summary>The full path of a content file, or null when it does not exist. Paths never leave the folder.</summary>
-    public static string? Resolve(string relative)
-    {
-        var rootFull = Path.GetFullPath(path);
-        var full = Path.GetFullPath(Path.Combine(rootFull, relative));
-        if (!full.StartsWith(rootFull + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
-        return File.Exists(full) ? full : null;
-    }
-
-    public static string ReadAllText(string relative) =>
-        File.ReadAllText(Resolve(relative) ?? throw new ContentException(relative, "The file is missing."));
 }

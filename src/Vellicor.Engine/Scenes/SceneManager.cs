@@ -78,6 +78,15 @@ public static class SceneManager
         finally { World.EndHold(); }
         active = new Scene(name, nextHandle++);
         Time.MarkLevelLoaded();
+        // What the load destroyed (a duplicate singleton removing itself in Awake) is gone before the listeners and
+        // the scene's first frame: it never starts, updates or shows up in a search.
+        World.ProcessPendingDestroys();
+        RaiseLoaded();
+        World.ProcessPendingDestroys();
+    }
+
+    static void RaiseLoaded()
+    {
         var listeners = sceneLoaded;
         if (listeners is null) return;
         foreach (var listener in listeners.GetInvocationList())

@@ -10,7 +10,7 @@ public delegate void DOSetter<in T>(T value);
 /// Settings chain: <c>label.DOFade(0f, 0.3f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(Hide)</c>.</summary>
 public abstract class Tween
 {
-    internal object? target;
+    public object? target { get; internal set; }
     internal float duration;
     internal float delay;
     internal Ease ease = DOTween.defaultEase;
@@ -28,7 +28,6 @@ public abstract class Tween
     internal bool alive = true;
     internal bool paused;
 
-    public object? Target => target;
     public float Duration() => duration;
     public int CompletedLoops() => completedLoops;
     public float Elapsed() => elapsed;
@@ -137,42 +136,4 @@ public abstract class Tween
     internal abstract void Capture();
     internal abstract void Apply(float eased);
     internal abstract void SwapToFrom();
-}
-
-/// <summary>A tween of one value of type T through a getter and a setter.</summary>
-public sealed class Tweener<T> : Tween where T : struct
-{
-    readonly DOGetter<T> getter;
-    readonly DOSetter<T> setter;
-    readonly Func<T, T, float, T> lerp;
-    T start;
-    T end;
-    bool fromSet;
-
-    internal Tweener(DOGetter<T> getter, DOSetter<T> setter, T end, float duration, Func<T, T, float, T> lerp)
-    {
-        this.getter = getter;
-        this.setter = setter;
-        this.end = end;
-        this.duration = duration;
-        this.lerp = lerp;
-    }
-
-    public T startValue => start;
-    public T endValue => end;
-
-    internal override void Capture()
-    {
-        if (!fromSet) start = getter();
-    }
-
-    internal override void Apply(float eased) => setter(lerp(start, end, eased));
-
-    internal override void SwapToFrom()
-    {
-        start = end;
-        end = getter();
-        fromSet = true;
-        setter(start);
-    }
 }

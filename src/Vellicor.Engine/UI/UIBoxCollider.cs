@@ -4,6 +4,9 @@ namespace Vellicor.Engine;
 /// topmost widget under it, and the top-most area under a touch gets it.</summary>
 public sealed class UIBoxCollider : Behaviour
 {
+    /// <summary>Below this final alpha a widget counts as not shown.</summary>
+    public const float INVISIBLE_ALPHA = 0.001f;
+
     public Vector3 center;
     public Vector3 size = new(100f, 100f, 0f);
 
@@ -33,28 +36,30 @@ public sealed class UIBoxCollider : Behaviour
         return MathF.Abs(l.x - center.x) <= MathF.Abs(size.x) * 0.5f && MathF.Abs(l.y - center.y) <= MathF.Abs(size.y) * 0.5f;
     }
 
-    /// <summary>Draw order of the widget that stands for this area; -1 when there is none.</summary>
-    internal int DrawOrder()
+    /// <summary>The widget that stands for this area: its object's own, else the topmost one under it.</summary>
+    internal UIWidget? StandIn()
     {
         var own = gameObject.GetComponent<UIWidget>();
-        if (own != null && own!.enabled) return own.drawIndex;
-        return TopChildOrder(transform);
+        if (own != null && own!.enabled) return own;
+        return TopChild(transform, null);
     }
 
-    static int TopChildOrder(Transform t)
+    static UIWidget? TopChild(Transform t, UIWidget? best)
     {
-        var best = -1;
         var children = t.children;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
             if (!c.gameObject.activeSelf) continue;
             var w = c.gameObject.GetComponent<UIWidget>();
-            if (w != null && w!.enabled) best = Math.Max(best, w.drawIndex);
-            best = Math.Max(best, TopChildOrder(c));
+            if (w != null && w!.enabled && (best is null || w.drawIndex > best.drawIndex)) best = w;
+            best = TopChild(c, best);
         }
         return best;
     }
+
+    /// <summary>An area whose widget was drawn faded out takes no touch, so an invisible popup lets taps through.</summary>
+    internal static bool Invisible(UIWidget? w) => w is not null && w.drawIndex >= 0 && w.computedAlpha < INVISIBLE_ALPHA;
 
     internal static void AutoResizeAll()
     {

@@ -2,54 +2,14 @@ namespace Vellicor.Engine;
 
 public enum UITouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
-/// <summary>One finger (the mouse is finger 0) in frame-image pixels, origin bottom left.</summary>
-public struct UIPointer
-{
-    public int fingerId;
-    public Vector2 position;
-    public UITouchPhase phase;
-
-    public UIPointer(int fingerId, Vector2 position, UITouchPhase phase)
-    {
-        this.fingerId = fingerId;
-        this.position = position;
-        this.phase = phase;
-    }
-}
-
-/// <summary>What the toolkit reads from the input layer each frame.</summary>
-public interface IUIPointerSource
-{
-    int pointerCount { get; }
-    UIPointer GetPointer(int index);
-    bool mousePresent { get; }
-    Vector2 mousePosition { get; }
-    float scrollDelta { get; }
-
-    /// <summary>Characters typed this frame; '\b' is a backspace, '\n' the return key.</summary>
-    string typedText { get; }
-}
-
-/// <summary>Touch events of the toolkit; a component on a touch area's object receives those it implements.</summary>
-public interface IUIEventHandler
-{
-    void OnHover(bool isOver) { }
-    void OnPress(bool isPressed) { }
-    void OnClick() { }
-    void OnDragStart() { }
-    void OnDrag(Vector2 delta) { }
-    void OnDragEnd() { }
-    void OnScroll(float delta) { }
-    void OnSelect(bool selected) { }
-}
-
 /// <summary>Sends touches to the top-most touch area by draw order: press, release, click, drag, scroll, hover.</summary>
-public static partial class UIEvents
+public static class UIEvents
 {
     public const int MAX_FINGERS = 10;
+    public const float DEFAULT_DRAG_THRESHOLD = 8f;
 
     /// <summary>Frame pixels a finger must move before a press becomes a drag (and no longer clicks).</summary>
-    public static float dragThreshold = 8f;
+    public static float dragThreshold = DEFAULT_DRAG_THRESHOLD;
 
     public static IUIPointerSource? pointerSource;
 
@@ -95,8 +55,7 @@ public static partial class UIEvents
 
     internal static void Process()
     {
-        var source = pointerSource ?? defaultSource;
-        if (source is null) return;
+        var source = activeSource;
         typedText = source.typedText;
         var busy = source.pointerCount > 0 || source.mousePresent || source.scrollDelta != 0f || typedText.Length > 0;
         if (!busy) return;
@@ -202,7 +161,9 @@ public static partial class UIEvents
             var panel = UIPanel.Find(c.transform);
             if (panel != null && !panel!.IsVisible(world)) continue;
             if (UIMask.Hides(c.transform, world)) continue;
-            var order = c.DrawOrder();
+            var widget = c.StandIn();
+            if (UIBoxCollider.Invisible(widget)) continue;
+            var order = widget is null ? -1 : widget.drawIndex;
             var rootOrder = root.drawOrder;
             if (rootOrder > bestRoot || (rootOrder == bestRoot && order > bestOrder))
             {
@@ -254,19 +215,8 @@ public static partial class UIEvents
         if (view != null) Notify(view!.gameObject, kind, flag, amount, delta);
     }
 
-    static IUIPointerSource? defaultSource => DefaultSource();
-
     /// <summary>The source read this frame: the one set for tests, else the input layer.</summary>
-    public static IUIPointerSource? activeSource => pointerSource ?? defaultSource;
-
-    static partial void DefaultSourceImpl(ref IUIPointerSource? source);
-
-    static IUIPointerSource? DefaultSource()
-    {
-        IUIPointerSource? s = null;
-        DefaultSourceImpl(ref s);
-        return s;
-    }
+    public static IUIPointerSource activeSource => pointerSource ?? UIInputSource.instance;
 
     internal static void Reset()
     {
@@ -276,5 +226,6 @@ public static partial class UIEvents
         typedText = "";
         pointerSource = null;
         currentTouch = default;
+        dragThreshold = DEFAULT_DRAG_THRESHOLD;
     }
 }

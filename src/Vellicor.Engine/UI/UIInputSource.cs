@@ -39,8 +39,3 @@ internal sealed class UIInputSource : IUIPointerSource
         }
     }
 }
-
-public static partial class UIEvents
-{
-    static partial void DefaultSourceImpl(ref IUIPointerSource? source) => source = UIInputSource.instance;
-}

@@ -35,35 +35,29 @@ public class UILabel : UIWidget
     public string text
     {
         get => labelText;
-        set
-        {
-            var v = UIFont.Normalize(value);
-            if (labelText == v) return;
-            labelText = v;
-            MarkAsChanged();
-        }
+        set => SetAndMark(ref labelText, UIFont.Normalize(value));
     }
 
-    public UIFont? font { get => labelFont; set { if (!ReferenceEquals(labelFont, value)) { labelFont = value; MarkAsChanged(); } } }
+    public UIFont? font { get => labelFont; set => SetAndMark(ref labelFont, value); }
 
     public int fontSize
     {
         get => size;
-        set { var v = Math.Clamp(value, 0, 256); if (v != size) { size = v; MarkAsChanged(); } }
+        set => SetAndMark(ref size, Math.Clamp(value, 0, 256));
     }
 
-    public UIFontStyle fontStyle { get => style; set { if (style != value) { style = value; MarkAsChanged(); } } }
-    public UILabelOverflow overflowMethod { get => overflow; set { if (overflow != value) { overflow = value; MarkAsChanged(); } } }
-    public UITextAlignment alignment { get => align; set { if (align != value) { align = value; MarkAsChanged(); } } }
-    public int spacingX { get => gapX; set { if (gapX != value) { gapX = value; MarkAsChanged(); } } }
-    public int spacingY { get => gapY; set { if (gapY != value) { gapY = value; MarkAsChanged(); } } }
-    public UILabelEffect effectStyle { get => effect; set { if (effect != value) { effect = value; MarkAsChanged(); } } }
-    public Color effectColor { get => outlineColor; set { if (outlineColor != value) { outlineColor = value; MarkAsChanged(); } } }
-    public Vector2 effectDistance { get => outlineDistance; set { if (outlineDistance != value) { outlineDistance = value; MarkAsChanged(); } } }
-    public bool supportEncoding { get => encoding; set { if (encoding != value) { encoding = value; MarkAsChanged(); } } }
+    public UIFontStyle fontStyle { get => style; set => SetAndMark(ref style, value); }
+    public UILabelOverflow overflowMethod { get => overflow; set => SetAndMark(ref overflow, value); }
+    public UITextAlignment alignment { get => align; set => SetAndMark(ref align, value); }
+    public int spacingX { get => gapX; set => SetAndMark(ref gapX, value); }
+    public int spacingY { get => gapY; set => SetAndMark(ref gapY, value); }
+    public UILabelEffect effectStyle { get => effect; set => SetAndMark(ref effect, value); }
+    public Color effectColor { get => outlineColor; set => SetAndMark(ref outlineColor, value); }
+    public Vector2 effectDistance { get => outlineDistance; set => SetAndMark(ref outlineDistance, value); }
+    public bool supportEncoding { get => encoding; set => SetAndMark(ref encoding, value); }
 
     /// <summary>Most lines shown; 0 for no limit, 1 for a single line.</summary>
-    public int maxLineCount { get => maxLines; set { if (maxLines != value) { maxLines = value; MarkAsChanged(); } } }
+    public int maxLineCount { get => maxLines; set => SetAndMark(ref maxLines, value); }
 
     /// <summary>How many characters draw (the typewriter reveals them); -1 draws all.</summary>
     public int visibleCharacters

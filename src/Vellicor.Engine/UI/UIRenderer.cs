@@ -15,6 +15,7 @@ public static class UIRenderer
     static int panelCounter;
     static int walkCounter;
     static int builtFrame = -1;
+    static int frameBuilt = -1;
 
     /// <summary>The widgets drawn in the last build, in draw order.</summary>
     public static IReadOnlyList<UIWidget> drawOrder => drawn;
@@ -44,7 +45,16 @@ public static class UIRenderer
         Rebuild();
     }
 
-    /// <summary>Touches go by what was drawn last frame; without a drawing host the layout is built here.</summary>
+    /// <summary>Builds the frame's draw order where the window draws it, after LateUpdate and before the cameras;
+    /// every host builds here, so next frame's touches meet what this frame showed, with or without a window.</summary>
+    internal static void BuildForFrame()
+    {
+        if (frameBuilt == Time.frameCount) return;
+        frameBuilt = Time.frameCount;
+        Rebuild();
+    }
+
+    /// <summary>Touches go by what was drawn last frame; before any frame has drawn, the layout is built here.</summary>
     internal static void EnsureBuiltForEvents()
     {
         if (builtFrame == Time.frameCount || builtFrame == Time.frameCount - 1) return;
@@ -257,5 +267,6 @@ public static class UIRenderer
         list.Clear();
         panelCounter = 0;
         builtFrame = -1;
+        frameBuilt = -1;
     }
 }

@@ -102,7 +102,11 @@ public sealed partial class UIRoot : Behaviour
     void SetUpCamera()
     {
         gameObject.layer = UI_LAYER;
-        if (uiCamera != null) return;
+        if (uiCamera != null)
+        {
+            uiCamera!.drawsUI = true;
+            return;
+        }
         var go = new GameObject("Camera") { layer = UI_LAYER };
         go.transform.SetParent(transform, false);
         go.transform.localPosition = new Vector3(0f, 0f, -1000f);
@@ -110,7 +114,8 @@ public sealed partial class UIRoot : Behaviour
         cam.orthographic = true;
         cam.cullingMask = 1 << UI_LAYER;
         cam.clearFlags = CameraClearFlags.Depth;
-        cam.depth = 10f + roots.Count;
+        cam.depth = Camera.UI_DEPTH + roots.Count;
+        cam.drawsUI = true;
         cam.nearClipPlane = 1f;
         cam.farClipPlane = 2000f;
         rootCamera = cam;

@@ -23,40 +23,36 @@ public class UISprite : UIWidget
     public UIAtlas? atlas
     {
         get => spriteAtlas;
-        set { if (!ReferenceEquals(spriteAtlas, value)) { spriteAtlas = value; cached = null; MarkAsChanged(); } }
+        set { if (SetAndMark(ref spriteAtlas, value)) cached = null; }
     }
 
     public string? spriteName
     {
         get => sprite;
-        set { if (sprite != value) { sprite = value; cached = null; MarkAsChanged(); } }
+        set { if (SetAndMark(ref sprite, value)) cached = null; }
     }
 
-    public UISpriteType type { get => spriteType; set { if (spriteType != value) { spriteType = value; MarkAsChanged(); } } }
-    public UIFlip flip { get => spriteFlip; set { if (spriteFlip != value) { spriteFlip = value; MarkAsChanged(); } } }
+    public UISpriteType type { get => spriteType; set => SetAndMark(ref spriteType, value); }
+    public UIFlip flip { get => spriteFlip; set => SetAndMark(ref spriteFlip, value); }
 
     public UIFillDirection fillDirection
     {
         get => direction;
-        set { if (direction != value) { direction = value; MarkAsChanged(); } }
+        set => SetAndMark(ref direction, value);
     }
 
-    public UIFillOrigin360 fillOrigin { get => origin; set { if (origin != value) { origin = value; MarkAsChanged(); } } }
+    public UIFillOrigin360 fillOrigin { get => origin; set => SetAndMark(ref origin, value); }
 
     public float fillAmount
     {
         get => amount;
-        set
-        {
-            var v = Mathf.Clamp01(value);
-            if (amount != v) { amount = v; MarkAsChanged(); }
-        }
+        set => SetAndMark(ref amount, Mathf.Clamp01(value));
     }
 
     /// <summary>Fills from the other side (linear) or counter-clockwise (radial).</summary>
-    public bool invert { get => inverted; set { if (inverted != value) { inverted = value; MarkAsChanged(); } } }
+    public bool invert { get => inverted; set => SetAndMark(ref inverted, value); }
 
-    public bool fillCenter { get => center; set { if (center != value) { center = value; MarkAsChanged(); } } }
+    public bool fillCenter { get => center; set => SetAndMark(ref center, value); }
 
     public UISpriteData? GetAtlasSprite()
     {

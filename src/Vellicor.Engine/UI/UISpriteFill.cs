@@ -112,7 +112,7 @@ internal static class UISpriteFill
         {
             var v = corners[i] - centre;
             if (v.sqrMagnitude < 1e-6f) continue;
-            var a = MathF.Atan2(v.y, v.x) * Mathf.Rad2Deg;
+            var a = MathF.Atan2(v.y, v.x) * Mathf.RAD2DEG;
             var rel = ((a - start) * dirSign % 360f + 360f) % 360f;
             if (rel <= 0.0001f || rel >= extent) continue;
             var k = found++;
@@ -133,7 +133,7 @@ internal static class UISpriteFill
 
     static Vector2 Exit(Vector4 d, Vector2 c, float degrees)
     {
-        var rad = degrees * Mathf.Deg2Rad;
+        var rad = degrees * Mathf.DEG2RAD;
         var dx = MathF.Cos(rad);
         var dy = MathF.Sin(rad);
         var t = float.MaxValue;

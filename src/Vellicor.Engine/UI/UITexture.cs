@@ -10,18 +10,13 @@ public class UITexture : UIWidget
     public Texture? mainTexture
     {
         get => texture;
-        set
-        {
-            if (ReferenceEquals(texture, value)) return;
-            texture = value;
-            MarkAsChanged();
-        }
+        set => SetAndMark(ref texture, value);
     }
 
     /// <summary>The shown part of the texture in texture coordinates, origin bottom left.</summary>
-    public Rect uvRect { get => uv; set { if (uv != value) { uv = value; MarkAsChanged(); } } }
+    public Rect uvRect { get => uv; set => SetAndMark(ref uv, value); }
 
-    public override UIBitmap? bitmap => IsAlive(texture) ? UIBitmap.Of(texture!) : null;
+    public override UIBitmap? bitmap => IsAlive(texture) ? UIBitmap.Of(texture) : null;
 
     public override void MakePixelPerfect()
     {

@@ -24,12 +24,7 @@ public class UIWidget : UIRect
     public UIPivot pivot
     {
         get => widgetPivot;
-        set
-        {
-            if (widgetPivot == value) return;
-            widgetPivot = value;
-            MarkAsChanged();
-        }
+        set => SetAndMark(ref widgetPivot, value);
     }
 
     /// <summary>Where the pivot sits in the rect: (0, 0) bottom left to (1, 1) top right.</summary>
@@ -51,25 +46,13 @@ public class UIWidget : UIRect
     public virtual int width
     {
         get => widgetWidth;
-        set
-        {
-            var v = Math.Max(value, minWidth);
-            if (v == widgetWidth) return;
-            widgetWidth = v;
-            MarkAsChanged();
-        }
+        set => SetAndMark(ref widgetWidth, Math.Max(value, minWidth));
     }
 
     public virtual int height
     {
         get => widgetHeight;
-        set
-        {
-            var v = Math.Max(value, minHeight);
-            if (v == widgetHeight) return;
-            widgetHeight = v;
-            MarkAsChanged();
-        }
+        set => SetAndMark(ref widgetHeight, Math.Max(value, minHeight));
     }
 
     public virtual int minWidth => 0;
@@ -105,12 +88,7 @@ public class UIWidget : UIRect
     public Vector4 drawRegion
     {
         get => region;
-        set
-        {
-            if (region == value) return;
-            region = value;
-            MarkAsChanged();
-        }
+        set => SetAndMark(ref region, value);
     }
 
     /// <summary>The rect in the widget's own space (x0, y0, x1, y1), pivot at the origin.</summary>
@@ -184,10 +162,23 @@ public class UIWidget : UIRect
 
     /// <summary>What the widget draws from this frame.</summary>
     internal UIBitmap? drawnBitmap =>
-        IsAlive(widgetMaterial) && widgetMaterial!.mainTexture is { } t && IsAlive(t) ? UIBitmap.Of(t) : bitmap;
+        IsAlive(widgetMaterial) && widgetMaterial.mainTexture is { } t && IsAlive(t) ? UIBitmap.Of(t) : bitmap;
 
     /// <summary>Asks for the geometry to be built again before the next draw.</summary>
     public virtual void MarkAsChanged() => geometryDirty = true;
+
+    /// <summary>Stores a different value and marks the widget changed; false when the value is the same.</summary>
+    protected bool SetAndMark<T>(ref T field, T value)
+    {
+        // Engine objects by reference: a destroyed one equals null, yet replacing it must still count.
+        var same = field is EngineObject || value is EngineObject
+            ? ReferenceEquals(field, value)
+            : EqualityComparer<T>.Default.Equals(field, value);
+        if (same) return false;
+        field = value;
+        MarkAsChanged();
+        return true;
+    }
 
     /// <summary>Sizes the widget to its content (sprite size, text size).</summary>
     public virtual void MakePixelPerfect()

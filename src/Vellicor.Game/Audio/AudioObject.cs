@@ -24,7 +24,7 @@ public sealed class AudioObject : GameBehaviour
 
     static AudioObject()
     {
-        EngineWorld.reset += static () => manager = null;
+        EngineWorld.AfterReset += static () => manager = null;
     }
 
     public AudioController.Item? playingItem => item;

@@ -5,6 +5,10 @@ public static class GameSounds
 {
     public const string MUSIC_CATEGORY = "Music";
     public const string EFFECT_CATEGORY = "Effect";
+    /// <summary>The soft click every button of the screens makes.</summary>
+    public const string UI_CLICK = "efx_ui_click_01";
+    /// <summary>Quieter than the other interface sounds: it follows every tap.</summary>
+    const float CLICK_PEAK = 0.35f;
 
     public readonly record struct Sound(string id, string category, bool loop, float[] samples);
 
@@ -25,6 +29,8 @@ public static class GameSounds
         Race(synth, One);
         Crowd(synth, One, Loop);
         Surfaces(synth, Loop);
+        // Last, so the sounds before it keep their random draws.
+        list.Add(new Sound(UI_CLICK, EFFECT_CATEGORY, false, SoundSynth.Normalize(Click(synth), CLICK_PEAK)));
         return list.ToArray();
     }
 
@@ -77,6 +83,15 @@ public static class GameSounds
         var chord = SoundSynth.Buffer(0.8f);
         foreach (var f in new[] { 523.3f, 659.3f, 784f, 1046.5f }) s.Bell(chord, 0f, 0.8f, f, 0.3f, 4f);
         one("efx_ui_upgrade_02", chord);
+    }
+
+    /// <summary>A short, soft tick: a brief high blip over a breath of filtered noise.</summary>
+    static float[] Click(SoundSynth s)
+    {
+        var b = SoundSynth.Buffer(0.05f);
+        s.Tone(b, 0f, 0.04f, 1900f, 1500f, 0.6f, 90f, Wave.Triangle);
+        s.Noise(b, 0f, 0.02f, 0.3f, 5000f, 160f, 1200f);
+        return b;
     }
 
     /// <summary>A rising chime: the notes one after another, each ringing on.</summary>

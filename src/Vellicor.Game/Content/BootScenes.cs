@@ -11,14 +11,22 @@ public static class BootScenes
         var boot = new GameObject(BOOT_OBJECT_NAME).AddComponent<PreInitialize>();
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
+        // Every image of the screens is drawn here, once, before the first screen draws.
+        GameAtlas.Load();
+        PlaceAnalyticsTracker();
         PlaceHub();
     }
 
+    /// <summary>Before the hub, so the tracker is known when the hub sends its first property.</summary>
+    static void PlaceAnalyticsTracker() => new GameObject(nameof(Analytics)).AddComponent<Analytics.TrackerController>();
+
     /// <summary>The global hub's object, beside the boot object: the boot scene runs once per run.</summary>
-    static void PlaceHub()
+    internal static void PlaceHub()
     {
         var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
+        hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
+        OverlayLayout.Place(hub);
     }
 
     /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>

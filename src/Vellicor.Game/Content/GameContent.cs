@@ -5,8 +5,11 @@ public static class GameContent
 {
     public static void RegisterAll()
     {
+        GameLayers.Register();
         AudioContent.Register();
         DataContent.Register();
+        EffectContent.Register();
+        UIContent.Register();
         RiderContent.Register();
     }
 }

@@ -26,6 +26,6 @@ public static class GameScenes
         SceneManager.Register(SHOP, static () => { });
         SceneManager.Register(LOADING, static () => { });
         SceneManager.RegisterResolver(static name =>
-            name.StartsWith(IN_GAME_PREFIX, StringComparison.Ordinal) ? static scene => CircuitCompiler.Compile(scene[IN_GAME_PREFIX.Length..]) : null);
+            name.StartsWith(IN_GAME_PREFIX, StringComparison.Ordinal) ? RaceScene.BuildScene : null);
     }
 }

@@ -14,7 +14,7 @@ public static class AndroidBridge
 
     static AndroidBridge()
     {
-        EngineWorld.reset += static () => exit = Environment.Exit;
+        EngineWorld.AfterReset += static () => exit = Environment.Exit;
     }
 
     /// <summary>Runs platform work; a failure is logged and never reaches the caller.</summary>

@@ -15,7 +15,7 @@ public sealed class CTime : SingletonBehaviour<CTime>
 
     static CTime()
     {
-        EngineWorld.reset += static () =>
+        EngineWorld.AfterReset += static () =>
         {
             timeScale = 1f;
             maximumAllowedTimestep = DEFAULT_MAXIMUM_TIMESTEP;

@@ -8,7 +8,7 @@ public abstract class EasyDataAsset<T> : DataAsset where T : EasyDataAsset<T>
 
     static EasyDataAsset()
     {
-        EngineWorld.reset += static () => stored = null;
+        EngineWorld.AfterReset += static () => stored = null;
     }
 
     /// <summary>The asset at the path when it is a T; null for a missing path or another class.</summary>

@@ -14,7 +14,7 @@ public static class GizmoDraw
 
     static GizmoDraw()
     {
-        EngineWorld.reset += static () =>
+        EngineWorld.AfterReset += static () =>
         {
             lines.Clear();
             color = defaultColor;

@@ -23,10 +23,6 @@ public class KelvoManager : GameBehaviour
     /// <summary>Plays the coin effect at a world position flying to a target; the in-race effects install it.</summary>
     public static Action<GameObject, Transform, Vector3>? playCashBlast;
 
-    /// <summary>The analytics of a coin income (amount, position text) and of the device memory.</summary>
-    public static Action<int, string>? logCash;
-    public static Action? setRamDeviceProperty;
-
     public GameObject? prefabCheat;
     public GameBehaviour? internetRequire;
     public bool isFirstOpen = true;
@@ -61,7 +57,7 @@ public class KelvoManager : GameBehaviour
         ObjectUtility.KeepAcrossScenes(gameObject);
         LoadName();
         InitListLevelMap();
-        setRamDeviceProperty?.Invoke();
+        AnalyticsEvents.SetRamDeviceProperty();
     }
 
     protected override void OnDestroy()
@@ -129,7 +125,7 @@ public class KelvoManager : GameBehaviour
                 data.coin.value += CASH_BLAST_COIN;
                 return true;
             });
-            logCash?.Invoke(CASH_BLAST_COIN, positionText);
+            AnalyticsEvents.LogCash(Analytics.CashType._in, CASH_BLAST_COIN, positionText);
         });
     }
 

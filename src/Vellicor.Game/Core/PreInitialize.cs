@@ -11,7 +11,7 @@ public class PreInitialize : GameBehaviour
     public GameData? gameData;
 
     /// <summary>The screen stays on for the whole run; nothing restores it.</summary>
-    protected override void Awake() => Screen.sleepTimeout = SleepTimeout.NeverSleep;
+    protected override void Awake() => Screen.sleepTimeout = SleepTimeout.NEVER_SLEEP;
 
     protected override void Start() => StartCoroutine(Boot());
 

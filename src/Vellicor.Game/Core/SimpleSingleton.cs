@@ -10,14 +10,14 @@ public abstract class SimpleSingleton<T> : GameBehaviour where T : SimpleSinglet
 
     static SimpleSingleton()
     {
-        EngineWorld.reset += static () => instance = null;
+        EngineWorld.AfterReset += static () => instance = null;
     }
 
     public static T Instance
     {
         get
         {
-            if (EngineObject.IsAlive(instance)) return instance!;
+            if (EngineObject.IsAlive(instance)) return instance;
             instance = EngineObject.FindObjectOfType<T>();
             if (!EngineObject.IsAlive(instance))
             {
@@ -26,7 +26,7 @@ public abstract class SimpleSingleton<T> : GameBehaviour where T : SimpleSinglet
                 go.name = typeof(T).Name;
                 instance = added;
             }
-            if (instance!.dontDestroyOnLoad) ObjectUtility.KeepAcrossScenes(instance.gameObject);
+            if (instance.dontDestroyOnLoad) ObjectUtility.KeepAcrossScenes(instance.gameObject);
             return instance;
         }
     }

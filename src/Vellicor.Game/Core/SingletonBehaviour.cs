@@ -17,7 +17,7 @@ public abstract class SingletonBehaviour<T> : GameBehaviour where T : SingletonB
 
     static SingletonBehaviour()
     {
-        EngineWorld.reset += static () =>
+        EngineWorld.AfterReset += static () =>
         {
             quitting = false;
             stored = null;

@@ -11,12 +11,17 @@ public static class TextFileUtility
     static readonly Encoding defaultEncoding = new UTF8Encoding(false);
 
     /// <summary>Blocks between write tries; tests replace it so they never wait on the clock.</summary>
-    internal static Action<int> wait = Thread.Sleep;
+    internal static Action<int> wait = Block;
 
     static TextFileUtility()
     {
-        EngineWorld.reset += static () => wait = Thread.Sleep;
+        EngineWorld.AfterReset += static () => wait = Block;
     }
+
+    // Writing blocks its caller by contract, retries included; no frame calls it (the save file has its own store).
+#pragma warning disable RS0030
+    static void Block(int milliseconds) => Thread.Sleep(milliseconds);
+#pragma warning restore RS0030
 
     public static List<string>? ReadLines(string path) => ReadLines(path, defaultEncoding);
 

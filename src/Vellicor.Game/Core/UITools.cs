@@ -7,7 +7,7 @@ public static class UITools
 
     static UITools()
     {
-        EngineWorld.reset += static () => listener = null;
+        EngineWorld.AfterReset += static () => listener = null;
     }
 
     /// <summary>Plays a sound of the sound manager at the listener, so it is heard at full level.</summary>

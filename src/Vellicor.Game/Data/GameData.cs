@@ -18,7 +18,7 @@ public partial class GameData : EasyDataAsset<GameData>
     static GameData()
     {
         GameDataContent.Register();
-        EngineWorld.reset += static () =>
+        EngineWorld.AfterReset += static () =>
         {
             _deviceUniqueID = null;
             lapTimeBuilder.Clear();

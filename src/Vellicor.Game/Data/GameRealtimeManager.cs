@@ -68,7 +68,7 @@ public sealed class GameRealtimeManager : SingletonBehaviour<GameRealtimeManager
 
     protected override void OnApplicationPause(bool pause)
     {
-        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Screen.sleepTimeout = SleepTimeout.NEVER_SLEEP;
         if (pause == applicationPause) return;
         applicationPause = pause;
         if (!SceneManager.GetActiveScene().name.Contains(IN_GAME_SCENE_MARK, StringComparison.Ordinal))

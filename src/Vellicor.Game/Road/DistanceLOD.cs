@@ -6,7 +6,7 @@ public class DistanceLOD : GameBehaviour
     public static Transform? target;
     public static int beginLevel;
 
-    static DistanceLOD() => EngineWorld.reset += () =>
+    static DistanceLOD() => EngineWorld.AfterReset += () =>
     {
         target = null;
         beginLevel = 0;

@@ -46,7 +46,7 @@ public partial class RoadData
             var step = datas[i].drivings[1].distance;
             var angle = Vector3.SignedAngle(datas[i].lineForwardDirection, datas[next].lineForwardDirection, Vector3.up);
             turn += angle;
-            if (MathF.Abs(angle) > 0.5f) tightest = MathF.Min(tightest, step / (MathF.Abs(angle) * Mathf.Deg2Rad));
+            if (MathF.Abs(angle) > 0.5f) tightest = MathF.Min(tightest, step / (MathF.Abs(angle) * Mathf.DEG2RAD));
             travelled += step;
             i = next;
             if (i == start) break;

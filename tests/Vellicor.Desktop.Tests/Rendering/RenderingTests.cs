@@ -308,7 +308,7 @@ public class RenderingTests
         var right = TestScenes.MakeCamera(new Vector3(0f, 5f, 0f), new Vector3(0f, 2f, 10f), BACKGROUND);
         right.rect = new Rect(0.5f, 0f, 0.5f, 1f);
         // The right camera cuts away everything above y = 2 with an oblique near plane and draws with fog.
-        right.preCull += cam =>
+        right.PreCull += cam =>
         {
             var view = cam.worldToCameraMatrix;
             var point = view.MultiplyPoint(new Vector3(0f, 2f, 0f));
@@ -316,7 +316,7 @@ public class RenderingTests
             cam.projectionMatrix = cam.CalculateObliqueMatrix(new Vector4(normal.x, normal.y, normal.z, -Vector3.Dot(point, normal)));
             RenderSettings.fog = true;
         };
-        Camera.onPostRender += cam => RenderSettings.fog = false;
+        Camera.AnyPostRender += cam => RenderSettings.fog = false;
         var above = TestScenes.Draw("Above", TestScenes.Cube(Color.white), Unlit(RED), new Vector3(0f, 3f, 8f));
         var below = TestScenes.Draw("Below", TestScenes.Cube(Color.white), Unlit(GREEN), new Vector3(0f, 1f, 8f));
         var frame = Frame(host);

@@ -103,6 +103,26 @@ public class UIRenderTextureTests
     }
 
     [SkippableFact]
+    public void AGameCameraAtAUIDepthIsWarnedAboutOnce()
+    {
+        var host = TestScenes.Host(1280, 720);
+        var (texture, map, _, _) = MapScene();
+        Widget(texture, viaMaterial: false, masked: false);
+        new GameObject("Second UI Root").AddComponent<UIRoot>();
+        map.gameObject.name = "Map Camera";
+        map.depth = Camera.UI_DEPTH + 1;
+        var overlay = TestScenes.MakeCamera(Vector3.zero, Vector3.forward, background);
+        overlay.gameObject.name = "Overlay";
+        overlay.depth = Camera.UI_DEPTH;
+        Debug.ClearLines();
+        host.RunFrames(3);
+        var warnings = Debug.lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("Map Camera"));
+        Assert.Contains(warnings, w => w.Contains("Overlay"));
+    }
+
+    [SkippableFact]
     public void AMaterialsNewTextureShowsInTheNextFrameAndItsLossFallsBackToTheWidgetsOwn()
     {
         var host = TestScenes.Host(1280, 720);

@@ -29,7 +29,7 @@ public class ClipFileTests
         return ms.ToArray();
     }
 
-    public static TheoryData<ushort, ushort, byte[], float[]> Encodings => new()
+    public static TheoryData<ushort, ushort, byte[], float[]> encodings => new()
     {
         { 1, 16, new byte[] { 0x00, 0x40, 0x00, 0xC0 }, new[] { 0.5f, -0.5f } },
         { 1, 8, new byte[] { 192, 64 }, new[] { 0.5f, -0.5f } },
@@ -38,7 +38,7 @@ public class ClipFileTests
     };
 
     [Theory]
-    [MemberData(nameof(Encodings))]
+    [MemberData(nameof(encodings))]
     public void ReadsWavEncodings(ushort format, ushort bits, byte[] data, float[] expected)
     {
         var clip = AudioClipFiles.ReadWav(new MemoryStream(Wav(format, 1, 8000, bits, data, extraChunk: true)), "w");
@@ -58,7 +58,7 @@ public class ClipFileTests
         Assert.Equal(2, clip.samples);
     }
 
-    public static TheoryData<byte[]> BadFiles => new()
+    public static TheoryData<byte[]> badFiles => new()
     {
         "RIFX0000WAVE"u8.ToArray(),
         Wav(1, 1, 8000, 16, new byte[4])[..30],
@@ -69,7 +69,7 @@ public class ClipFileTests
     };
 
     [Theory]
-    [MemberData(nameof(BadFiles))]
+    [MemberData(nameof(badFiles))]
     public void BadWavFilesFailWithAClearError(byte[] file)
     {
         var e = Assert.Throws<InvalidDataException>(() => AudioClipFiles.ReadWav(new MemoryStream(file), "broken"));

@@ -74,6 +74,66 @@ public class LifecycleTests : EngineTest
         Assert.DoesNotContain("late.FixedUpdate", Recorder.journal.Take(1));
     }
 
+    [Theory]
+    [InlineData("activated after a later object was made")]
+    [InlineData("child made before its parent by a builder")]
+    public void StartsRunInCreationOrderLikeEveryOtherPhase(string how)
+    {
+        if (how.StartsWith("activated"))
+        {
+            var first = new GameObject("first");
+            first.SetActive(false);
+            first.AddRecorder("first");
+            new GameObject("second").AddRecorder("second");
+            first.SetActive(true);
+        }
+        else
+        {
+            host.LoadScene(SceneOf(() =>
+            {
+                var child = new GameObject("child");
+                child.AddRecorder("first");
+                var parent = new GameObject("parent");
+                parent.AddRecorder("second");
+                child.transform.SetParent(parent.transform);
+            }));
+        }
+        host.Step(0.02f);
+        string[] calls = ["Start", "FixedUpdate", "Update", "LateUpdate"];
+        Assert.Equal(calls.SelectMany(c => new[] { "first." + c, "second." + c }),
+            Recorder.journal.Where(e => !e.EndsWith("Awake") && !e.EndsWith("OnEnable")));
+    }
+
+    [Fact]
+    public void MessagesReachDisabledBehavioursOfActiveObjectsOnly()
+    {
+        var go = new GameObject("target");
+        var enabled = go.AddComponent<MessageProbe>();
+        var disabled = go.AddComponent<MessageProbe>();
+        disabled.enabled = false;
+        var child = new GameObject("child");
+        child.transform.SetParent(go.transform);
+        var inChild = child.AddComponent<MessageProbe>();
+        inChild.enabled = false;
+        var hidden = new GameObject("hidden");
+        hidden.transform.SetParent(go.transform);
+        var inHidden = hidden.AddComponent<MessageProbe>();
+        hidden.SetActive(false);
+        go.SendMessage("Hear", "sent");
+        go.BroadcastMessage("Hear", "broadcast");
+        hidden.SendMessage("Hear", "sent to inactive");
+        Assert.Equal(new[] { "sent", "broadcast" }, enabled.heard);
+        Assert.Equal(new[] { "sent", "broadcast" }, disabled.heard);
+        Assert.Equal(new[] { "broadcast" }, inChild.heard);
+        Assert.Empty(inHidden.heard);
+    }
+
+    sealed class MessageProbe : GameBehaviour
+    {
+        public readonly List<string> heard = new();
+        public void Hear(string what) => heard.Add(what);
+    }
+
     [Fact]
     public void AnExceptionInOneUpdateIsLoggedAndTheOthersStillRun()
     {

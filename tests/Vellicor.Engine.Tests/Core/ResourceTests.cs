@@ -21,8 +21,8 @@ public class ResourceTests : EngineTest
         public Dictionary<string, int> table = new() { ["laps"] = 3 };
         [SerializeField] int hidden;
         int notCopied = 7;
-        public int Hidden { get => hidden; set => hidden = value; }
-        public int NotCopied { get => notCopied; set => notCopied = value; }
+        public int hiddenValue { get => hidden; set => hidden = value; }
+        public int notCopiedValue { get => notCopied; set => notCopied = value; }
     }
 
     [Serializable]
@@ -46,8 +46,8 @@ public class ResourceTests : EngineTest
         holder.list.Add(new Payload { value = 9 });
         holder.numbers = [1, 2];
         holder.table["laps"] = 9;
-        holder.Hidden = 11;
-        holder.NotCopied = 99;
+        holder.hiddenValue = 11;
+        holder.notCopiedValue = 99;
         return root;
     }
 
@@ -84,8 +84,8 @@ public class ResourceTests : EngineTest
         Assert.NotSame(original.list[0], copied.list[0]);
         Assert.NotSame(original.numbers, copied.numbers);
         Assert.Equal(new[] { 1, 2 }, copied.numbers);
-        Assert.Equal(11, copied.Hidden);
-        Assert.Equal(7, copied.NotCopied);
+        Assert.Equal(11, copied.hiddenValue);
+        Assert.Equal(7, copied.notCopiedValue);
         Assert.Equal(3, copied.table["laps"]);
         Assert.Equal(new Vector3(1, 2, 3), copy.transform.Find("Part")!.localPosition);
     }
@@ -226,9 +226,9 @@ public class ResourceTests : EngineTest
         var go = new GameObject("gone");
         var raised = 0;
         void OnReset() => raised++;
-        EngineWorld.reset += OnReset;
+        EngineWorld.AfterReset += OnReset;
         try { EngineWorld.Reset(); }
-        finally { EngineWorld.reset -= OnReset; }
+        finally { EngineWorld.AfterReset -= OnReset; }
         Assert.True(go == null);
         Assert.Equal(1, raised);
         Assert.Equal(0, Time.frameCount);

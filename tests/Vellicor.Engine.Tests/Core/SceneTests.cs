@@ -52,6 +52,35 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void ADuplicateThatDestroysItselfWhileTheSceneLoadsIsGoneBeforeTheFirstFrame()
+    {
+        var scene = SceneOf(() =>
+        {
+            var manager = new GameObject("Manager");
+            manager.AddRecorder("manager").onAwake = r =>
+            {
+                if (GameObject.Find("Manager") != r.gameObject) EngineObject.Destroy(r.gameObject);
+                else EngineObject.DontDestroyOnLoad(r.gameObject);
+            };
+        });
+        host.LoadScene(scene);
+        host.Step();
+        Recorder.journal.Clear();
+        var original = GameObject.Find("Manager");
+        GameObject? foundByListener = null;
+        SceneManager.sceneLoaded += (_, _) => foundByListener = GameObject.Find("Manager");
+        SceneManager.LoadScene(scene);
+        host.Step();
+        Assert.Same(original, foundByListener);
+        Assert.Equal(new[] { "manager.Awake", "manager.OnEnable", "manager.OnDisable", "manager.OnDestroy" },
+            Recorder.journal.Where(e => !e.EndsWith("Update")).Take(4));
+        Assert.Same(original, GameObject.Find("Manager"));
+        Recorder.journal.Clear();
+        host.Step(0.02f);
+        Assert.Equal(new[] { "manager.FixedUpdate", "manager.Update", "manager.LateUpdate" }, Recorder.journal);
+    }
+
+    [Fact]
     public void ListenersAddedInTheNewScenesCreationCallsHearThatLoad()
     {
         Listener? fresh = null;

@@ -5,7 +5,7 @@ public class TransformTests : EngineTest
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True((expected - actual).magnitude < 1e-4f, $"expected {expected}, got {actual}");
 
-    public static TheoryData<Vector3, Vector3, Vector3> RotateCases => new()
+    public static TheoryData<Vector3, Vector3, Vector3> rotateCases => new()
     {
         // euler applied in self space, then the forward it leaves
         { new Vector3(0, 90, 0), Vector3.forward, Vector3.right },
@@ -15,7 +15,7 @@ public class TransformTests : EngineTest
     };
 
     [Theory]
-    [MemberData(nameof(RotateCases))]
+    [MemberData(nameof(rotateCases))]
     public void RotateInSelfSpaceIsLocalTimesEuler(Vector3 euler, Vector3 local, Vector3 expected)
     {
         var t = new GameObject("t").transform;

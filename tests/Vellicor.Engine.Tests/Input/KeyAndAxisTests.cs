@@ -131,7 +131,7 @@ public class KeyAndAxisTests : EngineTest
         host.RunSeconds(2f);
         var settled = Input.acceleration.x;
         Assert.InRange(first, 0.01f, settled * 0.5f);
-        Assert.Equal(MathF.Sin(Input.MAX_TILT_DEGREES * Mathf.Deg2Rad), settled, 3);
+        Assert.Equal(MathF.Sin(Input.MAX_TILT_DEGREES * Mathf.DEG2RAD), settled, 3);
         Assert.Equal(1f, Input.acceleration.magnitude, 4);
         InputFeed.accelerationOverride = new Vector3(-0.3f, 0f, 0f);
         Assert.Equal(-0.3f, Input.acceleration.x);

@@ -158,7 +158,7 @@ public class TouchTests : EngineTest
         Assert.Equal(TouchPhase.Stationary, Input.GetTouch(0).phase);
         var offset = t1.position - A;
         Assert.Equal(startSpread + spreadChange, offset.magnitude, 3);
-        Assert.Equal(degrees, MathF.Atan2(offset.y, offset.x) * Mathf.Rad2Deg, 3);
+        Assert.Equal(degrees, MathF.Atan2(offset.y, offset.x) * Mathf.RAD2DEG, 3);
 
         host.RunSeconds(Input.GESTURE_IDLE_TIME + 0.05f);
         Assert.Equal(0, Input.touchCount);

@@ -4,7 +4,7 @@ public class MatrixTests
 {
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    public static TheoryData<Vector3, Vector3, Vector3, Vector3> TrsCases => new()
+    public static TheoryData<Vector3, Vector3, Vector3, Vector3> trsCases => new()
     {
         { V(1f, 2f, 3f), V(0f, 90f, 0f), V(1f, 1f, 1f), V(0f, 0f, 1f) },
         { V(0f, 0f, 0f), V(30f, 45f, 60f), V(2f, 3f, 4f), V(1f, -1f, 0.5f) },
@@ -13,7 +13,7 @@ public class MatrixTests
     };
 
     [Theory]
-    [MemberData(nameof(TrsCases))]
+    [MemberData(nameof(trsCases))]
     public void TrsScalesThenRotatesThenTranslates(Vector3 position, Vector3 euler, Vector3 scale, Vector3 point)
     {
         var rotation = Quaternion.Euler(euler);
@@ -28,7 +28,7 @@ public class MatrixTests
     }
 
     [Theory]
-    [MemberData(nameof(TrsCases))]
+    [MemberData(nameof(trsCases))]
     public void InverseUndoesTransform(Vector3 position, Vector3 euler, Vector3 scale, Vector3 point)
     {
         var m = Matrix4x4.TRS(position, Quaternion.Euler(euler), scale);
@@ -55,7 +55,7 @@ public class MatrixTests
         var p = Matrix4x4.Perspective(fov, aspect, near, far);
         MathAssert.Near(-1f, p.MultiplyPoint(V(0f, 0f, -near)).z, 1e-3f);
         MathAssert.Near(1f, p.MultiplyPoint(V(0f, 0f, -far)).z, 1e-3f);
-        var halfHeight = near * MathF.Tan(fov * Mathf.Deg2Rad * 0.5f);
+        var halfHeight = near * MathF.Tan(fov * Mathf.DEG2RAD * 0.5f);
         var corner = p.MultiplyPoint(V(halfHeight * aspect, halfHeight, -near));
         MathAssert.Near(1f, corner.x, 1e-3f);
         MathAssert.Near(1f, corner.y, 1e-3f);

@@ -142,6 +142,28 @@ public class ContactEventTests : PhysicsTest
     }
 
     [Fact]
+    public void DisabledBehavioursOfActiveObjectsHearContactsAndCanEnableThemselves()
+    {
+        var gate = Box("Gate", Vector3.zero, new Vector3(4, 4, 0.2f), layer: 20, trigger: true);
+        var gateLog = gate.gameObject.AddComponent<ContactLog>();
+        gateLog.enabled = false;
+        var (bike, log) = Body("Bike", new Vector3(0, 0, -3));
+        log.enabled = false;
+        var waker = bike.gameObject.AddComponent<TriggerWaker>();
+        waker.enabled = false;
+        bike.transform.position = Vector3.zero;
+        PhysicsStep();
+        Assert.Equal(["TriggerEnter Gate"], log.events);
+        Assert.Equal(["TriggerEnter Bike"], gateLog.events);
+        Assert.True(waker.enabled);
+    }
+
+    sealed class TriggerWaker : GameBehaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => enabled = true;
+    }
+
+    [Fact]
     public void BoxRestingOnAMeshTouchesWithTheNormalUp()
     {
         MeshObject("Road", FloorMesh(), Vector3.zero, layer: 11);

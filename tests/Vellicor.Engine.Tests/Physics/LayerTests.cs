@@ -6,20 +6,26 @@ public class LayerTests : PhysicsTest
     [InlineData(0, "Default")]
     [InlineData(2, "Ignore Raycast")]
     [InlineData(5, "UI")]
-    [InlineData(9, "Motorbike")]
-    [InlineData(10, "RoadLimit")]
-    [InlineData(11, "Normal")]
-    [InlineData(12, "NormalDirt")]
-    [InlineData(13, "Curb")]
-    [InlineData(14, "Dirt")]
-    [InlineData(15, "Grass")]
-    [InlineData(20, "LapLine")]
-    [InlineData(21, "LapLineNoDirection")]
-    public void NamedLayersRoundTrip(int layer, string name)
+    public void TheEnginesOwnLayersAreNamed(int layer, string name)
     {
         Assert.Equal(name, LayerMask.LayerToName(layer));
         Assert.Equal(layer, LayerMask.NameToLayer(name));
         Assert.Equal(1 << layer, LayerMask.GetMask(name));
+    }
+
+    [Fact]
+    public void ANamedLayerIsFoundByNameAndKeepsItsNameAcrossResets()
+    {
+        LayerMask.SetLayerName(30, "Probe");
+        LayerMask.SetLayerName(30, "Probe");
+        EngineWorld.Reset();
+        Assert.Equal("Probe", LayerMask.LayerToName(30));
+        Assert.Equal((1 << 30) | (1 << 5), LayerMask.GetMask("Probe", "Nope", "UI"));
+        Assert.Throws<ArgumentException>(() => LayerMask.SetLayerName(30, "Other"));
+        Assert.Throws<ArgumentException>(() => LayerMask.SetLayerName(31, "Probe"));
+        Assert.Throws<ArgumentException>(() => LayerMask.SetLayerName(31, ""));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.SetLayerName(32, "Beyond"));
+        Assert.Equal("", LayerMask.LayerToName(31));
     }
 
     [Fact]
@@ -30,7 +36,6 @@ public class LayerTests : PhysicsTest
         Assert.Equal("", LayerMask.LayerToName(3));
         Assert.Equal("", LayerMask.LayerToName(32));
         Assert.Equal("", LayerMask.LayerToName(-1));
-        Assert.Equal((1 << 20) | (1 << 21), LayerMask.GetMask("LapLine", "Nope", "LapLineNoDirection"));
         LayerMask mask = 1 << 10;
         int value = mask;
         Assert.Equal(1 << 10, value);

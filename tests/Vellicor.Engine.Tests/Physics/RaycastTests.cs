@@ -65,7 +65,7 @@ public class RaycastTests : PhysicsTest
     [InlineData(1 << 11, "Road")]
     [InlineData((1 << 10) | (1 << 11), "Wall")]
     [InlineData(1 << 12, null)]
-    [InlineData(Physics.DefaultRaycastLayers, "Wall")]
+    [InlineData(Physics.DEFAULT_RAYCAST_LAYERS, "Wall")]
     public void LayerMaskChoosesWhatIsHit(int mask, string? expected)
     {
         Box("Wall", new Vector3(0, 0, 5), Vector3.one, layer: 10);
@@ -80,7 +80,7 @@ public class RaycastTests : PhysicsTest
     {
         Box("Hidden", new Vector3(0, 0, 5), Vector3.one, layer: 2);
         Assert.False(Physics.Raycast(Vector3.zero, Vector3.forward));
-        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, 100f, Physics.AllLayers));
+        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, 100f, Physics.ALL_LAYERS));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class RaycastTests : PhysicsTest
         Box("Line", new Vector3(0, 0, 5), new Vector3(4, 4, 0.01f), layer: 20, trigger: true);
         Box("Wall", new Vector3(0, 0, 8), Vector3.one, layer: 10);
         Physics.queriesHitTriggers = globalHitsTriggers;
-        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out var hit, 100f, Physics.AllLayers, interaction));
+        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out var hit, 100f, Physics.ALL_LAYERS, interaction));
         Assert.Equal(expected, hit.collider.name);
     }
 
@@ -246,7 +246,7 @@ public class RaycastTests : PhysicsTest
         Near(Vector3.one, bare.size);
     }
 
-    public static TheoryData<Vector3, Vector3, bool, int> MeshRays => new()
+    public static TheoryData<Vector3, Vector3, bool, int> meshRays => new()
     {
         { new Vector3(0, 5, 0), Vector3.down, true, 4 },         // onto the top face from above
         { new Vector3(0, -5, 0), Vector3.up, true, 6 },          // onto the bottom face from below
@@ -260,7 +260,7 @@ public class RaycastTests : PhysicsTest
     };
 
     [Theory]
-    [MemberData(nameof(MeshRays))]
+    [MemberData(nameof(meshRays))]
     public void RayAgainstClosedMeshMeetsOnlyFrontFaces(Vector3 origin, Vector3 direction, bool hits, int triangle)
     {
         var cube = MeshObject("Cube", CubeMesh(), Vector3.zero);

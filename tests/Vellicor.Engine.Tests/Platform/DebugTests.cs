@@ -48,8 +48,8 @@ public sealed class DebugTests : PlatformTest
         var heard = new List<LogLine>();
         Action<LogLine> listen = heard.Add;
         Action<LogLine> broken = _ => throw new InvalidOperationException();
-        Debug.logged += listen;
-        Debug.logged += broken;
+        Debug.Logged += listen;
+        Debug.Logged += broken;
         try
         {
             Debug.minimumLevel = LogLevel.Error;
@@ -58,8 +58,8 @@ public sealed class DebugTests : PlatformTest
         }
         finally
         {
-            Debug.logged -= listen;
-            Debug.logged -= broken;
+            Debug.Logged -= listen;
+            Debug.Logged -= broken;
             Debug.minimumLevel = LogLevel.Info;
         }
         Assert.Equal(new[] { "quiet on the console", "still heard" }, heard.Select(line => line.text));
@@ -94,6 +94,7 @@ public sealed class DebugTests : PlatformTest
     [Fact]
     public void WarningsGoToErrorStreamAndBelowMinimumStaySilent()
     {
+#pragma warning disable RS0030 // the console is what this test watches
         var savedOut = Console.Out;
         var savedError = Console.Error;
         var output = new StringWriter();
@@ -113,6 +114,7 @@ public sealed class DebugTests : PlatformTest
         {
             Console.SetOut(savedOut);
             Console.SetError(savedError);
+#pragma warning restore RS0030
             Debug.minimumLevel = LogLevel.Info;
             Debug.echoToConsole = false;
         }

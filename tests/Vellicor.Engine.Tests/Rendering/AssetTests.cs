@@ -166,7 +166,7 @@ public class AssetTests : EngineTest
     {
         Screen.SetResolution(800, 600, true);
         Assert.Equal((800, 600, true), (Screen.width, Screen.height, Screen.fullScreen));
-        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Screen.sleepTimeout = SleepTimeout.NEVER_SLEEP;
         Assert.True(QualitySettings.count >= 9);
         QualitySettings.SetQualityLevel(99);
         Assert.Equal(QualitySettings.count - 1, QualitySettings.GetQualityLevel());
@@ -174,7 +174,7 @@ public class AssetTests : EngineTest
         RenderSettings.fog = true;
         HeadlessHost.Create();
         Assert.Equal((1280, 720, false), (Screen.width, Screen.height, Screen.fullScreen));
-        Assert.Equal(SleepTimeout.SystemSetting, Screen.sleepTimeout);
+        Assert.Equal(SleepTimeout.SYSTEM_SETTING, Screen.sleepTimeout);
         Assert.False(RenderSettings.fog);
         Assert.False(QualitySettings.GetLevel(0).imageEffects);
         Assert.False(QualitySettings.GetLevel(1).imageEffects);

@@ -13,14 +13,14 @@ public class CameraTests : EngineTest
         return cam;
     }
 
-    public static TheoryData<bool, float, float, float> Points => new()
+    public static TheoryData<bool, float, float, float> points => new()
     {
         { false, 0f, 0f, 10f }, { false, 3f, -2f, 25f }, { false, -7f, 4f, 60f },
         { true, 0f, 0f, 10f }, { true, 3f, -2f, 25f },
     };
 
     [Theory]
-    [MemberData(nameof(Points))]
+    [MemberData(nameof(points))]
     public void ScreenPointsRoundTripThroughTheWorld(bool ortho, float x, float y, float z)
     {
         var cam = MakeCamera(new Vector3(1f, 2f, -3f), Quaternion.Euler(10f, 20f, 5f), ortho);

@@ -1,3 +1,5 @@
+using Vellicor.Engine.Tests.Core;
+
 namespace Vellicor.Engine.Tests.UI;
 
 public class UIEventTests : UITest
@@ -64,6 +66,108 @@ public class UIEventTests : UITest
         Sprite(group, "icon", 10, 10, depth: 9);
         Tap(Screen(0f, 0f));
         Assert.Equal(new[] { "group" }, log.clicks);
+    }
+
+    [Theory]
+    [InlineData("widget", 0f, "below")]
+    [InlineData("panel", 0f, "below")]
+    [InlineData("group", 0.0005f, "below")]
+    [InlineData("group", 0.01f, "popup")]
+    public void AWidgetFadedOutTakesNoTouch(string faded, float alpha, string clicked)
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        Button(root, "below", Vector3.zero, 0, log);
+        var panel = Add<UIPanel>(root, "popup panel");
+        panel.depth = 5;
+        var group = Add<UICanvasGroup>(panel, "group");
+        var popup = Button(group, "popup", Vector3.zero, 0, log);
+        switch (faded)
+        {
+            case "widget": popup.GetComponent<UISprite>()!.alpha = alpha; break;
+            case "panel": panel.alpha = alpha; break;
+            default: group.alpha = alpha; break;
+        }
+        Tap(Screen(0f, 0f));
+        Assert.Equal(new[] { clicked }, log.clicks);
+    }
+
+    [Fact]
+    public void AScreenShownLastFrameHasStartedBeforeItIsPressed()
+    {
+        var root = Root();
+        var screen = Sprite(root, "screen", 200, 200);
+        screen.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        screen.gameObject.SetActive(false);
+        var probe = screen.gameObject.AddComponent<PressProbe>();
+        host.Step();
+        screen.gameObject.SetActive(true);
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        Assert.Equal(new[] { "Start", "Press" }, probe.seen);
+    }
+
+    [Fact]
+    public void AnObjectMadeInAClickHandlerStartsNextFrame()
+    {
+        Recorder.journal.Clear();
+        var root = Root();
+        var button = Sprite(root, "button", 100, 40);
+        button.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        button.gameObject.AddComponent<PressProbe>().onClick = () => new GameObject("made").AddRecorder("made");
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        pointers.Set(new UIPointer(0, Screen(0f, 0f), UITouchPhase.Ended));
+        host.Step(0.02f);
+        Assert.Equal(new[] { "made.Awake", "made.OnEnable" }, Recorder.journal);
+        pointers.Clear();
+        host.Step(0.02f);
+        Assert.Equal(new[] { "made.Awake", "made.OnEnable", "made.Start", "made.FixedUpdate", "made.Update", "made.LateUpdate" },
+            Recorder.journal);
+    }
+
+    [Fact]
+    public void WhileAFingerIsHeldAPopupShownInUpdateTakesTheNextFramesTouch()
+    {
+        var root = Root();
+        var log = new GameObject("log").AddComponent<ClickLog>();
+        Button(root, "held", new Vector3(-300f, 0f, 0f), 0, log);
+        Button(root, "below", Vector3.zero, 0, log);
+        var popup = Button(root, "popup", Vector3.zero, 10, log);
+        popup.gameObject.SetActive(false);
+        var held = new UIPointer(0, Screen(-300f, 0f), UITouchPhase.Began);
+        pointers.Set(held);
+        host.Step();
+        held.phase = UITouchPhase.Stationary;
+        pointers.Set(held);
+        host.Step();
+        new GameObject("shows the popup").AddComponent<UpdateAction>().action = () => popup.gameObject.SetActive(true);
+        host.Step();
+        pointers.Set(held, new UIPointer(1, Screen(0f, 0f), UITouchPhase.Began));
+        host.Step();
+        pointers.Set(held, new UIPointer(1, Screen(0f, 0f), UITouchPhase.Ended));
+        host.Step();
+        Assert.Equal(new[] { "popup" }, log.clicks);
+    }
+
+    sealed class PressProbe : GameBehaviour, IUIEventHandler
+    {
+        public readonly List<string> seen = new();
+        public Action? onClick;
+        protected override void Start() => seen.Add("Start");
+        public void OnPress(bool isPressed) { if (isPressed) seen.Add("Press"); }
+        public void OnClick() => onClick?.Invoke();
+    }
+
+    /// <summary>Runs its action in one Update, then stops.</summary>
+    sealed class UpdateAction : GameBehaviour
+    {
+        public Action? action;
+        protected override void Update()
+        {
+            action?.Invoke();
+            action = null;
+        }
     }
 
     [Fact]
@@ -356,9 +460,11 @@ public class UIEventTests : UITest
         var b = Add<LocalizeProbe>(a, "b");
         var hidden = Add<LocalizeProbe>(root, "hidden");
         hidden.gameObject.SetActive(false);
+        var disabled = Add<LocalizeProbe>(root, "disabled");
+        disabled.enabled = false;
         var outside = new GameObject("outside").AddComponent<LocalizeProbe>();
         UIRoot.Broadcast("OnLocalize");
-        Assert.Equal(new[] { 1, 1, 0, 0 }, new[] { a.count, b.count, hidden.count, outside.count });
+        Assert.Equal(new[] { 1, 1, 0, 1, 0 }, new[] { a.count, b.count, hidden.count, disabled.count, outside.count });
     }
 
     sealed class LocalizeProbe : GameBehaviour

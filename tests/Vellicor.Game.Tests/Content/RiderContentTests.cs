@@ -145,8 +145,8 @@ public class RiderContentTests : GameTest
                 break;
         }
         var e = Assert.Throws<ContentException>(() => RiderContent.Check(model, "Prefab/Rider/Rider01", motions));
-        Assert.Equal("Prefab/Rider/Rider01", e.file);
-        Assert.Contains("rider model", e.Message);
+        Assert.Equal(ContentFolder.DisplayPath(PoseFile.FILE), e.file);
+        Assert.Contains("Prefab/Rider/Rider01: the rider model", e.Message);
         Assert.Contains(message, e.Message);
     }
 }

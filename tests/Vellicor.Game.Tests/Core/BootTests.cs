@@ -6,7 +6,7 @@ public class BootTests : GameTest
     public void OneFrameAfterTheBootStartsInitializeIsActive()
     {
         host.LoadScene(GameScenes.BOOT);
-        Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
+        Assert.Equal(SleepTimeout.NEVER_SLEEP, Screen.sleepTimeout);
         var loads = new List<string>();
         SceneManager.sceneLoaded += (scene, _) => loads.Add(scene.name);
         host.Step(); // the boot object starts

@@ -9,22 +9,22 @@ public class ComponentHelperTests : GameTest
     [Fact]
     public void TheMovementRayFindsWhatThePointCrossed()
     {
-        var line = new GameObject("Lap Line") { layer = 20 };
+        var line = new GameObject("Lap Line") { layer = GameLayers.LAP_LINE };
         line.AddComponent<BoxCollider>().size = new Vector3(10f, 2f, 0.1f);
         line.transform.position = new Vector3(0f, 0f, 5f);
         var ray = new Vector3Raycast { before = new Vector3(0f, 0f, 4f), now = new Vector3(0f, 0f, 5.5f) };
         ray.UpdateDirection(0.1f);
         Assert.Equal(1.6f, ray.distance, 5);
         Assert.Equal(Vector3Math.forward, ray.direction);
-        Assert.True(ray.Cast(1 << 20));
+        Assert.True(ray.Cast(1 << GameLayers.LAP_LINE));
         Assert.True(ray.hited);
         Assert.Same(line.transform, ray.hit.transform);
-        Assert.False(ray.Cast(1 << 9));
+        Assert.False(ray.Cast(1 << GameLayers.MOTORBIKE));
         Assert.False(ray.hited);
 
         ray.now = ray.before;
         ray.UpdateDirection(0.1f);
-        Assert.False(ray.Cast(5f, 1 << 20), "a point that did not move crosses nothing");
+        Assert.False(ray.Cast(5f, 1 << GameLayers.LAP_LINE), "a point that did not move crosses nothing");
         ray.Reset();
         Assert.Equal(0f, ray.distance);
     }

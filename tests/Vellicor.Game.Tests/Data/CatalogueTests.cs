@@ -30,8 +30,6 @@ public class CatalogueTests : GameTest
         var item = new SuitData { companyName = maker, year = year, modelName = model, colorName = color };
         Assert.Equal(full, item.fullName);
         Assert.Equal(companyModel, item.companyModelName);
-        var plain = new GameNonObjectData { companyName = maker, year = year, modelName = model, colorName = color };
-        Assert.Equal(full, plain.fullName);
     }
 
     [Fact]

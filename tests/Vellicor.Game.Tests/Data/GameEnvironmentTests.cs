@@ -100,7 +100,9 @@ public class GameEnvironmentTests : GameTest
         Assert.Same(e, Resources.Load<GameEnvironment>(GameEnvironment.ASSET_PATH));
         Assert.Equal(9.81f, e.gravityAcceleration);
         Assert.Equal(3.6f, e.KPH_To_msec);
-        Assert.Equal(9.943182f, e.motorbike.torqueResistance);
+        Assert.Equal(2f, e.motorbike.torqueResistance);
+        Assert.Equal(0f, e.motorbike.beginLeanAngleRatioGraph!.Evaluate(0f), 4);
+        Assert.Equal(1f, e.motorbike.beginLeanAngleRatioGraph.Evaluate(40f), 4);
         Assert.Equal(14f, e.rider.motionFade);
         Assert.Equal(1f, e.motorbike.neutralRPMTurnOffFadeGraph!.Evaluate(0f), 4);
         Assert.Equal(0f, e.motorbike.neutralRPMTurnOffFadeGraph.Evaluate(1f), 4);

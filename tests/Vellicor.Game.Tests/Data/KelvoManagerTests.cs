@@ -41,8 +41,6 @@ public class KelvoManagerTests : DataTest
     public void TheCashBlastGrantsOneThousandCoinsAfterItsDelayInOneSave()
     {
         GameData.Load();
-        var logged = new List<(int, string)>();
-        KelvoManager.logCash = (amount, where) => logged.Add((amount, where));
         var hub = MakeHub();
         hub.PlayFxCashBlast(hub.transform, Vector3.zero, "get_free_cash_lobby_ads");
         hub.PlayFxCashBlast(hub.transform, Vector3.zero, "get_offer_cash_ads");
@@ -52,8 +50,6 @@ public class KelvoManagerTests : DataTest
         host.RunSeconds(0.2f);
         Assert.Equal(4000, data.coin.value);
         Assert.Equal(1, SaveCount());
-        Assert.Equal([(1000, "get_free_cash_lobby_ads"), (1000, "get_offer_cash_ads")], logged);
-        KelvoManager.logCash = null;
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class LifecycleTests : SettingsTest
         Assert.Equal(before + 1, FilePrefs.writeCount);
         Assert.Equal(GraphicsQuality.Medium, RelaunchSettings().graphics);
         Assert.True(FilePrefs.HasKey(GameData.playerPrefsCategory + "coin.value"));
-        Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
+        Assert.Equal(SleepTimeout.NEVER_SLEEP, Screen.sleepTimeout);
     }
 
     [Fact]

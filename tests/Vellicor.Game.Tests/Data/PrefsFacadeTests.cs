@@ -4,7 +4,7 @@ namespace Vellicor.Game.Tests.Data;
 
 public sealed class PrefsFacadeTests : PrefsTest
 {
-    sealed record Helmet(int ID, string name);
+    sealed record Helmet(int id, string name);
 
     [Fact]
     public void KindsTheStoreLacksAreStoredAsTextAndInteger()
@@ -108,7 +108,7 @@ public sealed class PrefsFacadeTests : PrefsTest
         var helmets = new List<Helmet> { new(4, "red"), new(9, "blue") };
         PrefsFacade.SaveList("purchaseHelmets", helmets, h =>
         {
-            PrefsFacade.Set("ID", h.ID);
+            PrefsFacade.Set("ID", h.id);
             PrefsFacade.Set("name", h.name);
         });
         Assert.Equal("[GameData] ", PrefsFacade.category);
@@ -117,7 +117,7 @@ public sealed class PrefsFacadeTests : PrefsTest
         Assert.Equal("red", FilePrefs.GetString("[GameData] purchaseHelmets.0.name"));
         Assert.False(File.Exists(savePath));
 
-        PrefsFacade.SaveList("purchaseHelmets", helmets.Take(1).ToList(), h => PrefsFacade.Set("ID", h.ID));
+        PrefsFacade.SaveList("purchaseHelmets", helmets.Take(1).ToList(), h => PrefsFacade.Set("ID", h.id));
         Assert.Equal(9, FilePrefs.GetInt("[GameData] purchaseHelmets.1.ID", 0));
         var loaded = new List<Helmet> { new(0, "stale") };
         PrefsFacade.LoadList("purchaseHelmets", loaded, () => new Helmet(PrefsFacade.GetInt("ID", -1), PrefsFacade.GetString("name", "")));

@@ -8,7 +8,6 @@ namespace Vellicor.Game.Tests.Road;
 public class CircuitRideTests : RoadTest
 {
     const int BIKES = 12;
-    const int BIKE_LAYER = 9;
     const float SPEED = 250f / 3.6f;
     const float BODY_HEIGHT = 1f;
     const float WHEELBASE = 1.4f;
@@ -16,9 +15,9 @@ public class CircuitRideTests : RoadTest
     const float SHADOW_DEPTH = 1f;
     const float ROW_SPACING = 6f;
     const float BOX_WIDTH = 0.6f;
-    const int GROUND = 0b11111 << CircuitLayers.NORMAL;
-    const int FORWARD = 1 << CircuitLayers.ROAD_LIMIT | 1 << CircuitLayers.LAP_LINE | 1 << 21;
-    const int LIMIT = 1 << CircuitLayers.ROAD_LIMIT;
+    const int GROUND = GameLayers.SURFACES;
+    const int FORWARD = 1 << GameLayers.ROAD_LIMIT | 1 << GameLayers.LAP_LINE | 1 << GameLayers.LAP_LINE_NO_DIRECTION;
+    const int LIMIT = 1 << GameLayers.ROAD_LIMIT;
     const float LOOK_AHEAD = 200f;
 
     /// <summary>What the physics tells a bike: lap line passes and every touch.</summary>
@@ -87,7 +86,7 @@ public class CircuitRideTests : RoadTest
         {
             Assert.Equal(["Enter LapLine", "Exit LapLine"], bike.log.triggers);
             // Side by side in the lanes and a row apart, no bike touches another or a barrier.
-            Assert.DoesNotContain(bike.log.touches, t => t.other.gameObject.layer is BIKE_LAYER or CircuitLayers.ROAD_LIMIT);
+            Assert.DoesNotContain(bike.log.touches, t => t.other.gameObject.layer is GameLayers.MOTORBIKE or GameLayers.ROAD_LIMIT);
             var pass = Assert.Single(bike.passes);
             Assert.True(pass.sqrMagnitude < 1e-10f, "a forward pass reads as reversed");
         }
@@ -226,18 +225,18 @@ public class CircuitRideTests : RoadTest
         var j = (i + 1) % s.Length;
         var across = MathF.Abs(offset);
         var side = MathF.Sign(offset);
-        var shoulder = file.shoulder == "dirt" ? CircuitLayers.DIRT : CircuitLayers.GRASS;
-        if (across < circuit.roadData.halfWidth) return [CircuitLayers.NORMAL];
+        var shoulder = file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS;
+        if (across < circuit.roadData.halfWidth) return [GameLayers.NORMAL];
         if (across < circuit.roadData.halfWidth + CircuitGeometry.CURB_WIDTH)
-            return s[i].turn != 0 || s[j].turn != 0 ? [CircuitLayers.CURB] : [shoulder];
+            return s[i].turn != 0 || s[j].turn != 0 ? [GameLayers.CURB] : [shoulder];
         bool Runoff(int k) => s[k].turn == -side && file.segments[s[k].segment].runoff;
-        return Runoff(i) || Runoff(j) ? [CircuitLayers.NORMAL_DIRT, CircuitLayers.DIRT] : [shoulder];
+        return Runoff(i) || Runoff(j) ? [GameLayers.NORMAL_DIRT, GameLayers.DIRT] : [shoulder];
     }
 
     /// <summary>A bike on a lane the given distance behind line 0, with its body box on the bike layer.</summary>
     static Bike MakeBike(RoadData road, int lane, float behind)
     {
-        var go = new GameObject("Bike") { layer = BIKE_LAYER };
+        var go = new GameObject("Bike") { layer = GameLayers.MOTORBIKE };
         go.AddComponent<Rigidbody>().isKinematic = true;
         var box = go.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, 0.75f, WHEELBASE * 0.5f);
@@ -282,7 +281,7 @@ public class CircuitRideTests : RoadTest
             var at = t.position + t.forward * (wheel * WHEELBASE);
             if (!Physics.Raycast(at + Vector3.up * BODY_HEIGHT, Vector3.down, out var hit, BODY_HEIGHT + RAY_GAP + SHADOW_DEPTH, GROUND))
                 Assert.Fail($"a wheel finds no ground at {at}");
-            Assert.Equal(CircuitLayers.NORMAL, hit.collider.gameObject.layer);
+            Assert.Equal(GameLayers.NORMAL, hit.collider.gameObject.layer);
             Assert.True(hit.normal.y > 0.95f);
             Assert.InRange(hit.distance, BODY_HEIGHT - 0.05f, BODY_HEIGHT + 0.05f);
         }
@@ -296,7 +295,7 @@ public class CircuitRideTests : RoadTest
         var before = bike.front;
         bike.front = now;
         if (!Physics.Raycast(before, sweep, out var hit, sweep.magnitude + RAY_GAP, FORWARD)) return;
-        Assert.Equal(CircuitLayers.LAP_LINE, hit.collider.gameObject.layer);
+        Assert.Equal(GameLayers.LAP_LINE, hit.collider.gameObject.layer);
         // The ray's margin may meet the same face again from the next start; the lap test drops such a repeat.
         var course = lapForward + hit.normal;
         if (bike.passes.Count > 0 && (bike.passes[^1] - course).sqrMagnitude < 1e-10f

@@ -12,15 +12,15 @@ public class CircuitTests : RoadTest
     public void TheCampaignHasTwentyEightCircuitsInLeagueOrderEachWithItsFile()
     {
         var leagues = index.circuits.Select(c => c.league).ToArray();
-        Assert.Equal(Enumerable.Repeat("amateur", 6).Concat(Enumerable.Repeat("pro", 7))
-            .Concat(Enumerable.Repeat("championship", 8)).Concat(Enumerable.Repeat("super", 7)), leagues);
+        Assert.Equal(Enumerable.Repeat(League.Amateur, 6).Concat(Enumerable.Repeat(League.Pro, 7))
+            .Concat(Enumerable.Repeat(League.Championship, 8)).Concat(Enumerable.Repeat(League.Super, 7)), leagues);
         var names = index.circuits.Select(c => c.mapName).ToArray();
         Assert.Equal(names.Length, names.Distinct().Count());
         var files = Directory.GetFiles(Path.Combine(ContentFolder.path, CircuitIndex.FOLDER), "*.json")
             .Select(Path.GetFileNameWithoutExtension).Where(n => n != "index").OrderBy(n => n, StringComparer.Ordinal);
         Assert.Equal(names.OrderBy(n => n, StringComparer.Ordinal), files);
         Assert.All(index.circuits, c => Assert.Equal(c.mapName, CircuitFile.Load(c.mapName).mapName));
-        Assert.Equal(Landscape.ALL.OrderBy(l => l), names.Select(n => CircuitFile.Load(n).landscape).Distinct().OrderBy(l => l));
+        Assert.Equal(Enum.GetValues<Landscape>().OrderBy(l => l), names.Select(n => CircuitFile.Load(n).landscape).Distinct().OrderBy(l => l));
     }
 
     [Theory]
@@ -33,6 +33,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.Invariants(road);
         CircuitChecks.CrossLines(road);
         CircuitChecks.LapLineAcrossLineZero(circuit);
+        CircuitChecks.EveryMeshIsDrawnOrCollides(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
         CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);
@@ -119,23 +120,23 @@ public class CircuitPhysicsTests : RoadTest
         var road = circuit.roadData;
         var line = road.datas[0];
         var lap = circuit.lapLine;
-        Assert.Equal(CircuitLayers.LAP_LINE, lap.gameObject.layer);
+        Assert.Equal(GameLayers.LAP_LINE, lap.gameObject.layer);
         Assert.True(lap.isTrigger);
         Assert.True(Vector3.Dot(lap.transform.forward, line.lineForwardDirection) > 0.9999f);
         Assert.True(lap.size.x >= road.width);
         var forward = line.lineForwardDirection;
         Assert.True(Physics.Raycast(line.drivings[1].point - forward * 3f + Vector3.up * 0.5f, forward, out var hit, 10f,
-            1 << CircuitLayers.LAP_LINE));
+            1 << GameLayers.LAP_LINE));
         Assert.Equal(-forward, hit.normal);
 
         var surfaces = new HashSet<int>();
-        var down = 1 << CircuitLayers.NORMAL | 1 << CircuitLayers.CURB | 1 << CircuitLayers.GRASS | 1 << CircuitLayers.DIRT
-                   | 1 << CircuitLayers.NORMAL_DIRT;
+        var down = 1 << GameLayers.NORMAL | 1 << GameLayers.CURB | 1 << GameLayers.GRASS | 1 << GameLayers.DIRT
+                   | 1 << GameLayers.NORMAL_DIRT;
         for (var i = 0; i < road.count; i += 3)
         {
             var d = road.datas[i];
             Assert.True(Physics.Raycast(d.drivings[1].point + Vector3.up * 2f, Vector3.down, out var onRoad, 5f, down));
-            Assert.Equal(CircuitLayers.NORMAL, onRoad.collider.gameObject.layer);
+            Assert.Equal(GameLayers.NORMAL, onRoad.collider.gameObject.layer);
             // The middle lane runs along the centre line's dashes; the wheels meet the asphalt, not the paint.
             Assert.Equal(d.drivings[1].point.y, onRoad.point.y, 3);
             foreach (var side in new[] { -1f, 1f })
@@ -146,11 +147,11 @@ public class CircuitPhysicsTests : RoadTest
             // The barrier stops a ray sent sideways from the road, between two lines.
             var between = Vector3.Lerp(d.drivings[1].point, road.datas[(i + 1) % road.count].drivings[1].point, 0.5f);
             Assert.True(Physics.Raycast(between + Vector3.up * 0.5f, d.lineRightDirection, out var wall, 40f,
-                1 << CircuitLayers.ROAD_LIMIT));
+                1 << GameLayers.ROAD_LIMIT));
             Assert.True(Vector3.Dot(wall.normal, d.lineRightDirection) < 0f);
         }
-        Assert.Contains(CircuitLayers.CURB, surfaces);
-        Assert.Contains(CircuitLayers.GRASS, surfaces);
+        Assert.Contains(GameLayers.CURB, surfaces);
+        Assert.Contains(GameLayers.GRASS, surfaces);
     }
 }
 
@@ -166,7 +167,6 @@ public class CircuitSceneryTests : RoadTest
             var circuit = CircuitCompiler.Compile(name);
             host.Step();
             skies.Add(circuit.palette.sky);
-            Assert.True(RenderSettings.fog);
             Assert.Equal(circuit.palette.fog, RenderSettings.fogColor);
         }
         Assert.Equal(4, skies.Count);

@@ -9,10 +9,10 @@ public sealed class CircuitAtmosphere : GameBehaviour
     public Color ambientLight;
     public Light? sun;
 
-    // Start rather than Awake: a circuit compiled outside a scene builder wakes before its fields are set.
+    // Start rather than Awake: a circuit compiled outside a scene builder wakes before its fields are set. Whether
+    // fog is on is the graphics level's, which the race camera applies.
     protected override void Start()
     {
-        RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Exponential;
         RenderSettings.fogColor = fogColor;
         RenderSettings.fogDensity = fogDensity;

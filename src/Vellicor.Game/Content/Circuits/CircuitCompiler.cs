@@ -1,26 +1,12 @@
 namespace Vellicor.Content;
 
-/// <summary>What a compiled circuit hands to the race scene.</summary>
-public sealed class CompiledCircuit
-{
-    public GameObject root = null!;
-    public RoadData roadData = null!;
-    public Transform startPosition = null!;
-    public Vector2 lineupSpace;
-    public CircuitLayout layout = null!;
-    public CircuitGeometry geometry = null!;
-    public CircuitPalette palette = null!;
-    public BoxCollider lapLine = null!;
-    public TerrainGrid terrain = null!;
-}
-
 /// <summary>Turns a circuit file into the road's objects: meshes by chunk, road data, start point and lap line.</summary>
 public static partial class CircuitCompiler
 {
     /// <summary>How far behind line 0 the start point stands, on the middle lane.</summary>
     public const float START_BEHIND_LINE = 1f;
 
-    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), mapName + ".json");
+    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), CircuitFile.PathOf(mapName));
 
     public static CompiledCircuit Compile(CircuitFile file, string fileName)
     {
@@ -34,14 +20,14 @@ public static partial class CircuitCompiler
         };
         circuit.roadData = BuildRoadData(circuit.root.transform, layout);
         circuit.startPosition = BuildStart(circuit.root.transform, circuit.roadData);
-        circuit.geometry = new CircuitGeometry(layout);
+        circuit.geometry = new CircuitGeometry(layout, circuit.palette);
         BuildChunks(circuit);
         BuildLapLine(circuit);
         BuildScenery(circuit);
         return circuit;
     }
 
-    /// <summary>Lays the cross lines as vertex pairs of a mesh, as the builders read them, and runs the builders.</summary>
+    /// <summary>The cross lines and lanes straight from the samples, as left and right point pairs.</summary>
     static RoadData BuildRoadData(Transform parent, CircuitLayout layout)
     {
         var file = layout.file;
@@ -59,20 +45,9 @@ public static partial class CircuitCompiler
         var go = new GameObject("RoadData");
         go.transform.SetParent(parent, false);
         var road = go.AddComponent<RoadData>();
-        road.meshFilter = MeshHolder(go.transform, "RoadLines", lines);
-        road.meshDrivingPoints = MeshHolder(go.transform, "RoadLanes", lanes);
-        road.GenDataNew();
+        road.GenDataFromPoints(lines, lanes);
         road.GenDirections();
         return road;
-    }
-
-    static MeshFilter MeshHolder(Transform parent, string name, Vector3[] vertices)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var filter = go.AddComponent<MeshFilter>();
-        filter.sharedMesh = new Mesh { name = name, vertices = vertices };
-        return filter;
     }
 
     static Transform BuildStart(Transform parent, RoadData road)
@@ -94,13 +69,13 @@ public static partial class CircuitCompiler
         {
             var chunk = chunks[c];
             var go = new GameObject("Chunk " + c.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            go.layer = CircuitLayers.NORMAL;
+            go.layer = GameLayers.NORMAL;
             go.transform.SetParent(road.transform, false);
             go.AddComponent<MeshFilter>().sharedMesh = chunk.render.Build(go.name);
             AddChunkRenderer(circuit, go);
             foreach (var surface in chunk.surfaces)
             {
-                var part = new GameObject(LayerName(surface.Key));
+                var part = new GameObject(GameLayers.NameOf(surface.Key));
                 part.layer = surface.Key;
                 part.transform.SetParent(go.transform, false);
                 var mesh = surface.Value.Build(part.name);
@@ -109,19 +84,4 @@ public static partial class CircuitCompiler
             }
         }
     }
-
-    static string LayerName(int layer) => layer switch
-    {
-        CircuitLayers.ROAD_LIMIT => "RoadLimit",
-        CircuitLayers.NORMAL => "Normal",
-        CircuitLayers.NORMAL_DIRT => "NormalDirt",
-        CircuitLayers.CURB => "Curb",
-        CircuitLayers.DIRT => "Dirt",
-        _ => "Grass",
-    };
-
-    static partial void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk);
-    static partial void AddSurfaceCollider(GameObject part, Mesh mesh);
-    static partial void BuildLapLine(CompiledCircuit circuit);
-    static partial void BuildScenery(CompiledCircuit circuit);
 }

@@ -1,17 +1,5 @@
 namespace Vellicor.Content;
 
-/// <summary>The physics layers of the circuit's surfaces and limits.</summary>
-public static class CircuitLayers
-{
-    public const int ROAD_LIMIT = 10;
-    public const int NORMAL = 11;
-    public const int NORMAL_DIRT = 12;
-    public const int CURB = 13;
-    public const int DIRT = 14;
-    public const int GRASS = 15;
-    public const int LAP_LINE = 20;
-}
-
 /// <summary>The road's meshes in chunks of about 100 m: one coloured mesh to draw and one mesh per surface layer.</summary>
 public sealed class CircuitGeometry
 {
@@ -55,11 +43,11 @@ public sealed class CircuitGeometry
     readonly CircuitPalette palette;
     readonly System.Random noise;
 
-    public CircuitGeometry(CircuitLayout layout)
+    public CircuitGeometry(CircuitLayout layout, CircuitPalette palette)
     {
         this.layout = layout;
         file = layout.file;
-        palette = CircuitPalette.For(file.landscape);
+        this.palette = palette;
         noise = new System.Random(file.seed);
         var n = layout.samples.Length;
         leftLimit = new float[n];
@@ -74,7 +62,7 @@ public sealed class CircuitGeometry
             var chunk = new Chunk { firstStep = first };
             for (var i = first; i < Math.Min(n, first + STEPS_PER_CHUNK); i++) BuildStep(chunk, i);
             foreach (var surface in chunk.surfaces)
-                if (surface.Key != CircuitLayers.ROAD_LIMIT) chunk.render.Append(surface.Value);
+                if (surface.Key != GameLayers.ROAD_LIMIT) chunk.render.Append(surface.Value);
             chunk.render.Append(chunk.markings);
             chunks.Add(chunk);
         }
@@ -112,7 +100,7 @@ public sealed class CircuitGeometry
     {
         var j = (i + 1) % layout.samples.Length;
         var w = halfWidth;
-        Band(chunk.Surface(CircuitLayers.NORMAL), i, -w, w, -w, w, palette.Asphalt(noise));
+        Band(chunk.Surface(GameLayers.NORMAL), i, -w, w, -w, w, palette.Asphalt(noise));
         BuildMarkings(chunk.markings, i);
         if (i == 0) BuildStartLine(chunk.markings);
         var curb = IsCorner(i) || IsCorner(j);
@@ -159,7 +147,7 @@ public sealed class CircuitGeometry
             return;
         }
         // Two blocks per step, red then white, each with its own vertices so the colours stay crisp.
-        var mesh = chunk.Surface(CircuitLayers.CURB);
+        var mesh = chunk.Surface(GameLayers.CURB);
         var j = (i + 1) % layout.samples.Length;
         var mid0 = Vector3.Lerp(At(i, a), At(j, a), 0.5f);
         var mid1 = Vector3.Lerp(At(i, b), At(j, b), 0.5f);
@@ -168,18 +156,18 @@ public sealed class CircuitGeometry
     }
 
     ColouredMesh ShoulderMesh(Chunk chunk) =>
-        chunk.Surface(file.shoulder == "dirt" ? CircuitLayers.DIRT : CircuitLayers.GRASS);
+        chunk.Surface(file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS);
 
     void BuildOuterBands(Chunk chunk, int i, int j, int side)
     {
         var start = halfWidth + CURB_WIDTH;
         var runoff = IsRunoff(i, side) || IsRunoff(j, side);
-        var mesh = runoff ? chunk.Surface(CircuitLayers.NORMAL_DIRT) : ShoulderMesh(chunk);
+        var mesh = runoff ? chunk.Surface(GameLayers.NORMAL_DIRT) : ShoulderMesh(chunk);
         var color = runoff ? palette.runoff : palette.Shoulder(file.shoulder, noise);
         float s0 = start + SurfaceWidth(i, side), s1 = start + SurfaceWidth(j, side);
         OuterBand(mesh, i, side, start, s0, start, s1, color);
         if (!runoff) return;
-        OuterBand(chunk.Surface(CircuitLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
+        OuterBand(chunk.Surface(GameLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
     }
 
     /// <summary>A band on one side given by distances from the centre line.</summary>
@@ -200,7 +188,7 @@ public sealed class CircuitGeometry
         var color = i % 2 == 0 ? palette.wallA : palette.wallB;
         chunk.render.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), color);
         chunk.render.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), color * 0.8f);
-        chunk.Surface(CircuitLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), color);
+        chunk.Surface(GameLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), color);
     }
 
     static MeshEditor Panel(Vector3 a, Vector3 b, bool winding, float below, float above)

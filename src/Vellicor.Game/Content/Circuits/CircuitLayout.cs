@@ -1,18 +1,5 @@
 namespace Vellicor.Content;
 
-/// <summary>One point of the sampled centre line, where a cross line will lie.</summary>
-public struct CircuitSample
-{
-    public Vector3 position;
-    public Vector3 forward;
-    public Vector3 right;
-    public float distance;
-    public int segment;
-    /// <summary>+1 in a right-hand arc, -1 in a left-hand one, 0 on a straight.</summary>
-    public int turn;
-    public float radius;
-}
-
 /// <summary>The closed centre line of a circuit: its pieces fitted to close the loop, sampled every few metres.</summary>
 public sealed class CircuitLayout
 {
@@ -47,7 +34,7 @@ public sealed class CircuitLayout
         {
             var s = file.segments[i];
             if (s.isArc && sizes[i] < MIN_RADIUS)
-                throw new ContentException(fileName, $"segments[{i}] ends with a radius of {sizes[i]:F1} m, below {MIN_RADIUS} m.");
+                throw ContentReader.Error(fileName, $"$.segments[{i}].radius", $"ends up {sizes[i]:F1} m once the loop is fitted, below {MIN_RADIUS} m");
         }
     }
 
@@ -69,17 +56,17 @@ public sealed class CircuitLayout
         var b = Forward(HeadingAt(second));
         var gap = -end;
         var det = a.x * b.z - a.z * b.x;
-        if (MathF.Abs(det) < 0.05f) throw new ContentException(fileName, "the two fit straights are nearly parallel.");
+        if (MathF.Abs(det) < 0.05f) throw ContentReader.Error(fileName, "$.segments", "mark two fit straights that are nearly parallel");
         sizes[first] += (gap.x * b.z - gap.z * b.x) / det;
         sizes[second] += (a.x * gap.z - a.z * gap.x) / det;
         if (sizes[first] < 1f || sizes[second] < 1f)
-            throw new ContentException(fileName, "the loop cannot be closed with positive fit straights.");
+            throw ContentReader.Error(fileName, "$.segments", "cannot close the loop with fit straights of positive length");
     }
 
     float HeadingAt(int segment)
     {
         var heading = 0f;
-        for (var i = 0; i < segment; i++) heading += file.segments[i].arc * Mathf.Deg2Rad;
+        for (var i = 0; i < segment; i++) heading += file.segments[i].arc * Mathf.DEG2RAD;
         return heading;
     }
 
@@ -93,7 +80,7 @@ public sealed class CircuitLayout
         {
             var s = file.segments[i];
             var size = sizes[i];
-            var arcLength = s.isArc ? size * MathF.Abs(s.arc) * Mathf.Deg2Rad : size;
+            var arcLength = s.isArc ? size * MathF.Abs(s.arc) * Mathf.DEG2RAD : size;
             var steps = Math.Max(1, (int)MathF.Ceiling(arcLength / LINE_SPACING - 0.001f));
             var sign = MathF.Sign(s.arc);
             var centre = p + Right(heading) * (sign * size);
@@ -104,7 +91,7 @@ public sealed class CircuitLayout
                 float h;
                 if (s.isArc)
                 {
-                    h = heading + s.arc * Mathf.Deg2Rad * f;
+                    h = heading + s.arc * Mathf.DEG2RAD * f;
                     at = centre - Right(h) * (sign * size);
                 }
                 else
@@ -120,7 +107,7 @@ public sealed class CircuitLayout
             }
             if (s.isArc)
             {
-                heading += s.arc * Mathf.Deg2Rad;
+                heading += s.arc * Mathf.DEG2RAD;
                 p = centre - Right(heading) * (sign * size);
             }
             else p += Forward(heading) * size;

@@ -57,11 +57,11 @@ public static class CircuitTerrain
         return grid;
     }
 
-    static float Relief(string landscape) => landscape switch
+    static float Relief(Landscape landscape) => landscape switch
     {
-        Landscape.MOUNTAIN => 70f,
-        Landscape.COUNTRYSIDE => 16f,
-        Landscape.DESERT => 12f,
+        Landscape.Mountain => 70f,
+        Landscape.Countryside => 16f,
+        Landscape.Desert => 12f,
         _ => 8f,
     };
 
@@ -78,44 +78,11 @@ public static class CircuitTerrain
         return Mathf.Lerp(road - SINK, road - SINK + MathF.Max(0f, noise + relief * 0.3f), t);
     }
 
-    static Color Ground(CircuitPalette palette, string landscape, Vector3 a, Vector3 b, Vector3 c, System.Random random)
+    static Color Ground(CircuitPalette palette, Landscape landscape, Vector3 a, Vector3 b, Vector3 c, System.Random random)
     {
         var height = (a.y + b.y + c.y) / 3f;
         var shade = 0.92f + 0.1f * (float)random.NextDouble();
-        var rise = landscape == Landscape.MOUNTAIN ? Mathf.Clamp01((height - 52f) / 10f) : Mathf.Clamp01(height / 25f) * 0.6f;
+        var rise = landscape == Landscape.Mountain ? Mathf.Clamp01((height - 52f) / 10f) : Mathf.Clamp01(height / 25f) * 0.6f;
         return Color.Lerp(palette.ground, palette.groundHigh, rise) * shade;
-    }
-}
-
-/// <summary>The ground's corner heights on a square grid, read back as the drawn triangles lie.</summary>
-public sealed class TerrainGrid
-{
-    public readonly float originX, originZ, cell;
-    public readonly int cellsX, cellsZ;
-    public readonly float[,] heights;
-
-    public TerrainGrid(float originX, float originZ, float cell, int cellsX, int cellsZ)
-    {
-        this.originX = originX;
-        this.originZ = originZ;
-        this.cell = cell;
-        this.cellsX = cellsX;
-        this.cellsZ = cellsZ;
-        heights = new float[cellsX + 1, cellsZ + 1];
-    }
-
-    public Vector3 Corner(int i, int j) => new(originX + i * cell, heights[i, j], originZ + j * cell);
-
-    /// <summary>The height of the ground under a point; each cell is split from its (0, 1) to its (1, 0) corner.</summary>
-    public float HeightAt(float x, float z)
-    {
-        var gx = Math.Clamp((x - originX) / cell, 0f, cellsX);
-        var gz = Math.Clamp((z - originZ) / cell, 0f, cellsZ);
-        int i = Math.Min((int)gx, cellsX - 1), j = Math.Min((int)gz, cellsZ - 1);
-        float fx = gx - i, fz = gz - j;
-        if (fx + fz <= 1f)
-            return heights[i, j] + fx * (heights[i + 1, j] - heights[i, j]) + fz * (heights[i, j + 1] - heights[i, j]);
-        return heights[i + 1, j + 1] + (1f - fx) * (heights[i, j + 1] - heights[i + 1, j + 1])
-               + (1f - fz) * (heights[i + 1, j] - heights[i + 1, j + 1]);
     }
 }

@@ -28,7 +28,7 @@ public static class HelmetPainter
         var accent = RiderLooks.ColorOf(look.accent, field + ".accent");
         var visor = RiderLooks.ColorOf(look.visor, field + ".visor");
         if (Array.IndexOf(DESIGNS, look.design) < 0)
-            throw new ContentException(RiderLooks.FILE, $"{field}.design: '{look.design}' is none of {string.Join(", ", DESIGNS)}.");
+            throw RiderLooks.Error(field + ".design", $"'{look.design}' is none of {string.Join(", ", DESIGNS)}");
         var p = new TexturePainter(SIZE, main);
         var shell = new Shell(p);
         Design(shell, look.design, second, accent);

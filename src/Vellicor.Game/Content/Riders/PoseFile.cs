@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vellicor.Content;
 
 /// <summary>
@@ -83,20 +81,9 @@ public sealed class PoseFile
 
     public static PoseFile Read() => Parse(ContentFolder.ReadAllText(FILE), FILE);
 
-    public static PoseFile Parse(string json, string file)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<PoseFile>(json, GameDataContent.options)
-                ?? throw new ContentException(file, "The file holds no data.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, $"{e.Path}: {e.Message}", e);
-        }
-    }
+    public static PoseFile Parse(string json, string file) => ContentReader.Parse<PoseFile>(json, file);
 
-    /// <summary>A vector of three numbers, or a load error naming the field.</summary>
-    public static Vector3 Vector(float[] v, string field) =>
-        v.Length == 3 ? new Vector3(v[0], v[1], v[2]) : throw new ContentException(FILE, $"{field}: needs three numbers, has {v.Length}.");
+    /// <summary>A vector of three numbers, or a load error at the value's JSON path.</summary>
+    public static Vector3 Vector(float[] v, string path) =>
+        v.Length == 3 ? new Vector3(v[0], v[1], v[2]) : throw ContentReader.Error(FILE, path, $"needs three numbers, has {v.Length}");
 }

@@ -22,16 +22,16 @@ public sealed class RiderClips
     {
         var specs = book.file.clips;
         var clips = new AnimationClip[specs.Length];
-        for (var c = 0; c < specs.Length; c++) clips[c] = Clip(book, specs[c], $"clips[{c}]");
+        for (var c = 0; c < specs.Length; c++) clips[c] = Clip(book, specs[c], $"$.clips[{c}]");
         return new RiderClips(clips);
     }
 
     static AnimationClip Clip(PoseBook book, PoseFile.ClipSpec spec, string field)
     {
         var poses = RiderMotions.Keys(book, spec.keys, field, out var times);
-        if (times[0] != 0f || times.Length < 2) throw PoseBook.Error(field + ".keys", "must start at 0 and hold two keys or more.");
+        if (times[0] != 0f || times.Length < 2) throw PoseBook.Error(field + ".keys", "must start at 0 and hold two keys or more");
         if (spec.loop && (poses.Length < 3 || spec.keys[0].pose != spec.keys[^1].pose))
-            throw PoseBook.Error(field + ".keys", "of a loop must end on the pose it starts with.");
+            throw PoseBook.Error(field + ".keys", "of a loop must end on the pose it starts with");
         var solved = poses.Select(p => PoseSolver.Solve(p, book)).ToArray();
         var clip = new AnimationClip(spec.name) { wrapMode = spec.loop ? WrapMode.Loop : WrapMode.Once };
         for (var bone = 0; bone < BipManager.BIP_SIZE; bone++)

@@ -32,17 +32,17 @@ public static class RiderContent
         RiderClips.Register();
         for (var i = 0; i < looks.suits.Length; i++)
         {
-            var (suit, field) = (looks.suits[i], $"suits[{i}]");
+            var (suit, field) = (looks.suits[i], $"$.suits[{i}]");
             Resources.RegisterTemplate(suit.templatePath, () => BuildSuit(looks, suit, field));
         }
         for (var i = 0; i < looks.helmets.Length; i++)
         {
-            var (helmet, field) = (looks.helmets[i], $"helmets[{i}]");
+            var (helmet, field) = (looks.helmets[i], $"$.helmets[{i}]");
             Resources.RegisterTemplate(helmet.templatePath, () => HelmetBuilder.Build(helmet, field));
         }
         for (var i = 0; i < looks.riders.Length; i++)
         {
-            var (rider, field) = (looks.riders[i], $"riders[{i}]");
+            var (rider, field) = (looks.riders[i], $"$.riders[{i}]");
             Resources.RegisterTemplate(rider.templatePath, () => BuildRider(rider, field));
         }
         SharedMaterials.copy = CopySharedMaterial;
@@ -98,10 +98,10 @@ public static class RiderContent
     static Material DefaultSuit(RiderLooks.BodyLook look, string field)
     {
         var suit = Resources.Load<GameObject>(look.suit)
-            ?? throw new ContentException(RiderLooks.FILE, $"{field}.suit: '{look.suit}' is no suit template.");
+            ?? throw RiderLooks.Error(field + ".suit", $"'{look.suit}' is no suit template");
         var renderer = suit.GetComponent<Renderer>();
         if (renderer == null || renderer!.sharedMaterial == null)
-            throw new ContentException(RiderLooks.FILE, $"{field}.suit: '{look.suit}' has no suit material.");
+            throw RiderLooks.Error(field + ".suit", $"'{look.suit}' has no suit material");
         return renderer.sharedMaterial!;
     }
 
@@ -111,7 +111,8 @@ public static class RiderContent
     /// </summary>
     public static void Check(RiderModel model, string modelPath, BipDatas? motions)
     {
-        ContentException Missing(string what) => new(modelPath, $"the rider model {what}.");
+        // The motions, clips and skeleton come from the pose file, so that is the file the message sends one to.
+        ContentException Missing(string what) => new(PoseFile.FILE, $"{modelPath}: the rider model {what}");
         var bones = model.bip.bips;
         if (bones.Length != BipManager.BIP_SIZE)
             throw Missing($"has {bones.Length} bones named '{model.bipGameObjectFirstWord}...', not {BipManager.BIP_SIZE}");

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vellicor.Content;
 
 public enum HelmetShape { FullFace, OpenFace, OffRoad, Droid }
@@ -62,28 +60,18 @@ public sealed class RiderLooks
         public bool spoiler;
     }
 
-    public static RiderLooks Read()
+    public static RiderLooks Read() => ContentReader.Read<RiderLooks>(FILE);
+
+    /// <summary>A colour written #rrggbb, or a load error at the value's JSON path.</summary>
+    public static Color ColorOf(string hex, string path) =>
+        Color.TryParseHex(hex, out var c) ? c : throw Error(path, $"'{hex}' is not a colour like #rrggbb");
+
+    public int Team(string name, string path)
     {
-        RiderLooks looks;
-        try
-        {
-            looks = JsonSerializer.Deserialize<RiderLooks>(ContentFolder.ReadAllText(FILE), GameDataContent.options)
-                ?? throw new ContentException(FILE, "The file holds no data.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(FILE, $"{e.Path}: {e.Message}", e);
-        }
-        return looks;
+        for (var t = 0; t < teams.Length; t++)
+            if (teams[t].name == name) return t;
+        throw Error(path, $"names the team '{name}', which the file does not have");
     }
 
-    public static Color ColorOf(string hex, string field) =>
-        Color.TryParseHex(hex, out var c) ? c : throw new ContentException(FILE, $"{field}: '{hex}' is not a colour like #rrggbb.");
-
-    public TeamLook Team(string name, string field)
-    {
-        foreach (var t in teams)
-            if (t.name == name) return t;
-        throw new ContentException(FILE, $"{field}: names the team '{name}', which the file does not have.");
-    }
+    public static ContentException Error(string path, string problem) => ContentReader.Error(FILE, path, problem);
 }

@@ -7,14 +7,19 @@ namespace Vellicor.Content;
 /// </summary>
 public static class SuitPainter
 {
+    public static readonly string[] EMBLEMS = ["chevron", "wing", "star", "ring", "bolt", "diamond"];
+
     public static Texture2D Paint(RiderLooks looks, RiderLooks.SuitLook suit, string field)
     {
         var primary = RiderLooks.ColorOf(suit.primary, field + ".primary");
         var secondary = RiderLooks.ColorOf(suit.secondary, field + ".secondary");
         var accent = RiderLooks.ColorOf(suit.accent, field + ".accent");
         var gear = RiderLooks.ColorOf(suit.gear, field + ".gear");
-        var team = looks.Team(suit.team, field + ".team");
-        var teamColor = RiderLooks.ColorOf(team.color, field + ".team color");
+        var t = looks.Team(suit.team, field + ".team");
+        var team = looks.teams[t];
+        var teamColor = RiderLooks.ColorOf(team.color, $"$.teams[{t}].color");
+        if (Array.IndexOf(EMBLEMS, team.emblem) < 0)
+            throw RiderLooks.Error($"$.teams[{t}].emblem", $"'{team.emblem}' is none of {string.Join(", ", EMBLEMS)}");
         var p = new TexturePainter(SuitLayout.SIZE, Color.white);
         Trunk(p, suit.pattern, primary, secondary, accent, field);
         Limb(p, SuitLayout.LEG, suit.pattern, primary, secondary, accent, knee: true);
@@ -83,7 +88,7 @@ public static class SuitPainter
                 p.Rect(X(0f), Y(0f), X(1f), Y(0.2f), secondary);
                 break;
             default:
-                throw new ContentException(RiderLooks.FILE, $"{field}.pattern: '{pattern}' is none of panels, stripes, split, chevrons, bands.");
+                throw RiderLooks.Error(field + ".pattern", $"'{pattern}' is none of panels, stripes, split, chevrons, bands");
         }
     }
 
@@ -180,8 +185,6 @@ public static class SuitPainter
             case "diamond":
                 p.Polygon([at + new Vector2(0f, r), at + new Vector2(r * 0.75f, 0f), at + new Vector2(0f, -r), at + new Vector2(-r * 0.75f, 0f)], c);
                 break;
-            default:
-                throw new ContentException(RiderLooks.FILE, $"teams: the emblem '{emblem}' is none of chevron, wing, star, ring, bolt, diamond.");
         }
     }
 

@@ -1,0 +1,12 @@
+namespace Vellicor.Engine;
+
+public enum GamepadAxis
+{
+    None = 0,
+    LeftStickX,
+    LeftStickY,
+    RightStickX,
+    RightStickY,
+    LeftTrigger,
+    RightTrigger,
+}

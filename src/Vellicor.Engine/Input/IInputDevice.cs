@@ -1,0 +1,7 @@
+namespace Vellicor.Engine;
+
+/// <summary>A platform input source; it writes what happened since the last frame into <see cref="InputFeed"/>.</summary>
+public interface IInputDevice
+{
+    void Poll();
+}

@@ -1,0 +1,3 @@
+namespace Vellicor.Engine;
+
+public enum ParticleSystemRenderMode { Billboard, Stretch, HorizontalBillboard, VerticalBillboard }

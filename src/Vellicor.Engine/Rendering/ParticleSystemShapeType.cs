@@ -1,0 +1,3 @@
+namespace Vellicor.Engine;
+
+public enum ParticleSystemShapeType { Sphere, Hemisphere, Cone, Box, Circle }

@@ -1,0 +1,3 @@
+namespace Vellicor.Engine;
+
+public enum ParticleSystemSimulationSpace { Local, World }

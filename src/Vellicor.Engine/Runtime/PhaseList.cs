@@ -1,0 +1,91 @@
+namespace Vellicor.Engine;
+
+/// <summary>Behaviours of one phase in creation order; changes made while it runs take effect on the next run.</summary>
+internal sealed class PhaseList(int phase)
+{
+    GameBehaviour?[] items = new GameBehaviour?[64];
+    int count;
+    int holes;
+    readonly List<GameBehaviour> pending = new();
+
+    internal int liveCount => count - holes + pending.Count;
+
+    internal void Add(GameBehaviour b)
+    {
+        var slots = SlotsOf(b);
+        if (slots[phase] != -1) return;
+        slots[phase] = -2;
+        pending.Add(b);
+    }
+
+    internal void Remove(GameBehaviour b)
+    {
+        var slots = SlotsOf(b);
+        var slot = slots[phase];
+        if (slot >= 0)
+        {
+            items[slot] = null;
+            holes++;
+        }
+        else if (slot == -2) pending.Remove(b);
+        slots[phase] = -1;
+    }
+
+    static int[] SlotsOf(GameBehaviour b) => b.phaseSlots ??= [-1, -1, -1, -1, -1, -1, -1];
+
+    /// <summary>Folds in additions and closes holes; call before iterating.</summary>
+    internal int Prepare()
+    {
+        if (holes > 0) Compact();
+        if (pending.Count > 0) Merge();
+        return count;
+    }
+
+    internal GameBehaviour? this[int index] => items[index];
+
+    void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < count; read++)
+        {
+            var b = items[read];
+            if (b is null) continue;
+            items[write] = b;
+            b.phaseSlots![phase] = write++;
+        }
+        Array.Clear(items, write, count - write);
+        count = write;
+        holes = 0;
+    }
+
+    void Merge()
+    {
+        var needed = count + pending.Count;
+        if (needed > items.Length) Array.Resize(ref items, Math.Max(needed, items.Length * 2));
+        var sorted = true;
+        var last = count > 0 ? items[count - 1]!.creationOrder : int.MinValue;
+        foreach (var b in pending)
+        {
+            if (b.creationOrder < last) sorted = false;
+            last = b.creationOrder;
+            items[count++] = b;
+        }
+        pending.Clear();
+        if (!sorted) Array.Sort(items, 0, count, CreationOrder.instance);
+        for (var i = 0; i < count; i++) items[i]!.phaseSlots![phase] = i;
+    }
+
+    internal void Clear()
+    {
+        Array.Clear(items);
+        count = 0;
+        holes = 0;
+        pending.Clear();
+    }
+
+    sealed class CreationOrder : IComparer<GameBehaviour?>
+    {
+        internal static readonly CreationOrder instance = new();
+        public int Compare(GameBehaviour? a, GameBehaviour? b) => a!.creationOrder.CompareTo(b!.creationOrder);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vellicor.Content;
+
+/// <summary>What a compiled circuit hands to the race scene.</summary>
+public sealed class CompiledCircuit
+{
+    public GameObject root = null!;
+    public RoadData roadData = null!;
+    public Transform startPosition = null!;
+    public Vector2 lineupSpace;
+    public CircuitLayout layout = null!;
+    public CircuitGeometry geometry = null!;
+    public CircuitPalette palette = null!;
+    public BoxCollider lapLine = null!;
+    public TerrainGrid terrain = null!;
+}

@@ -1,0 +1,81 @@
+namespace Vellicor.Content;
+
+/// <summary>
+/// The riding parameters of one catalogue motorbike, from content/motorbikes/ under its template's name. The speed,
+/// torque, brake and cornering figures are the catalogue's, so the shop shows what the motorbike rides with.
+/// </summary>
+public sealed class MotorbikeParameters
+{
+    public const string FOLDER = "motorbikes";
+
+    public int ID = -1;
+    public float topSpeed;
+    public float torque;
+    public float brakeTorque;
+    public float curveResistance;
+    public bool CVT;
+
+    /// <summary>Gear thresholds as shares of the top speed, from 0; their count is the number of gears.</summary>
+    public float[] changeGearSpeedRatios = [0f, 0.17f, 0.33f, 0.5f, 0.67f, 0.83f];
+
+    /// <summary>The revolutions added over first gear or the CVT's range, above idle.</summary>
+    public float idleRPMRatioElse = 0.9f;
+
+    /// <summary>The revolutions added over each higher gear; the top gear reaches the limiter at the top speed.</summary>
+    public float begin2ToNGearRPMRatioElse = 0.25f;
+
+    /// <summary>Metres between the axles; sets the turning radius.</summary>
+    public float wheelBase = 1.4f;
+
+    /// <summary>The file of a template path such as "Prefab/Motorbike/Motorbike00".</summary>
+    public static string FileOf(string templatePath) =>
+        FOLDER + "/" + templatePath[(templatePath.LastIndexOf('/') + 1)..] + ".json";
+
+    public static MotorbikeParameters LoadFor(string templatePath) => Load(FileOf(templatePath));
+
+    public static MotorbikeParameters Load(string file) => Parse(ContentFolder.ReadAllText(file), file);
+
+    public static MotorbikeParameters Parse(string json, string file)
+    {
+        var parameters = ContentReader.Parse<MotorbikeParameters>(json, file);
+        parameters.Check(json, file);
+        return parameters;
+    }
+
+    void Check(string json, string file)
+    {
+        void Require(bool ok, string field, string problem)
+        {
+            if (!ok) throw ContentReader.Error(file, json, "$." + field, problem);
+        }
+        Require(ID >= 0, nameof(ID), "must name a catalogue motorbike");
+        Require(topSpeed > 0f, nameof(topSpeed), "must be above 0");
+        Require(torque > 0f, nameof(torque), "must be above 0");
+        Require(brakeTorque > 0f, nameof(brakeTorque), "must be above 0");
+        Require(curveResistance > 0f, nameof(curveResistance), "must be above 0");
+        Require(wheelBase > 0f, nameof(wheelBase), "must be above 0");
+        Require(idleRPMRatioElse > 0f, nameof(idleRPMRatioElse), "must be above 0");
+        Require(begin2ToNGearRPMRatioElse > 0f, nameof(begin2ToNGearRPMRatioElse), "must be above 0");
+        var ratios = changeGearSpeedRatios;
+        var gears = nameof(changeGearSpeedRatios);
+        Require(ratios.Length > 0 && ratios[0] == 0f, gears, "must start at 0, so first gear starts at standstill");
+        // First gear's revolutions run up to the second threshold.
+        Require(CVT || ratios.Length >= 2, gears, "needs at least two gears without a CVT");
+        for (var i = 1; i < ratios.Length; i++)
+            Require(ratios[i] > ratios[i - 1] && ratios[i] < 1f, gears, "must rise and stay below 1");
+    }
+
+    /// <summary>Gives a motorbike these parameters; its gear table follows at the next race set-up.</summary>
+    public void ApplyTo(MotorbikeController bike)
+    {
+        bike.speed.top = topSpeed;
+        bike.torque = torque;
+        bike.brakeTorque = brakeTorque;
+        bike.curveResistance = curveResistance;
+        bike.CVT = CVT;
+        bike.changeGearSpeedRatios = (float[])changeGearSpeedRatios.Clone();
+        bike.idleRPMRatioElse = idleRPMRatioElse;
+        bike.begin2ToNGearRPMRatioElse = begin2ToNGearRPMRatioElse;
+        bike.wheelBase = wheelBase;
+    }
+}

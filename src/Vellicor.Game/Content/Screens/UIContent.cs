@@ -1,0 +1,20 @@
+namespace Vellicor.Content;
+
+/// <summary>The UI's templates: the two screen roots, the atlas and every screen.</summary>
+public static class UIContent
+{
+    public static void Register()
+    {
+        GameAtlas.Register();
+        Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_2D_NAME, static () => BuildRoot(UI.ROOT_2D_NAME));
+        Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_3D_NAME, static () => BuildRoot(UI.ROOT_3D_NAME));
+    }
+
+    /// <summary>A root of the design space; its copy makes its own camera and panel when it is created.</summary>
+    public static GameObject BuildRoot(string name)
+    {
+        var go = new GameObject(name) { layer = UIRoot.UI_LAYER };
+        go.AddComponent<UIRoot>();
+        return go;
+    }
+}

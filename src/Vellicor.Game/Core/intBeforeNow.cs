@@ -1,0 +1,4 @@
+namespace Vellicor.Core;
+
+[Serializable]
+public class intBeforeNow : BeforeNow<int> { }

@@ -1,0 +1,3 @@
+namespace Vellicor.Data;
+
+public enum CameraView { CloseUp = 0, Medium = 1, Wide = 2 }

@@ -1,0 +1,3 @@
+namespace Vellicor.Data;
+
+public enum ContentPlatform { Android = 0, iOS = 1, All = 100 }

@@ -1,0 +1,3 @@
+namespace Vellicor.Data;
+
+public enum EventState { None = 0, Reward = 1, Achieve = 2 }

@@ -1,0 +1,3 @@
+namespace Vellicor.Data;
+
+public enum EventTitleFormat { None = 0, ClassValue = 1, ValueClass = 2 }

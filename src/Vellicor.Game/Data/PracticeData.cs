@@ -1,0 +1,7 @@
+namespace Vellicor.Data;
+
+[Serializable]
+public class PracticeData : RaceData
+{
+    public bool newProduct;
+}

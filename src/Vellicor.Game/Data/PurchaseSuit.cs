@@ -1,0 +1,4 @@
+namespace Vellicor.Data;
+
+[Serializable]
+public class PurchaseSuit : PurchaseItem { }

@@ -1,0 +1,3 @@
+namespace Vellicor.Data;
+
+public enum RaceRule { Free = 0, NPC = 1, TimeAttack = 2 }

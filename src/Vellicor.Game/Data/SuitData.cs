@@ -1,0 +1,3 @@
+namespace Vellicor.Data;
+
+public class SuitData : GameItemData { }

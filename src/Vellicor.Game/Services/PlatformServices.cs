@@ -1,0 +1,30 @@
+namespace Vellicor.Services;
+
+/// <summary>
+/// The outside services the game talks to, each behind its interface with a local stand-in made on first use from
+/// its section of the services settings. A new run (a world reset in tests) makes them afresh.
+/// </summary>
+public static class PlatformServices
+{
+    static IRemoteConfigService? remote;
+    static IAnalyticsService? analyticsService;
+    static IServiceDependencies? dependencyCheck;
+
+    static PlatformServices()
+    {
+        EngineWorld.AfterReset += static () =>
+        {
+            remote = null;
+            analyticsService = null;
+            dependencyCheck = null;
+        };
+    }
+
+    public static IRemoteConfigService remoteConfig =>
+        remote ??= new LocalRemoteConfig(ServicesSettings.Read<RemoteConfigSettings>(RemoteConfigSettings.SECTION));
+
+    public static IAnalyticsService analytics => analyticsService ??= new LocalAnalytics();
+
+    public static IServiceDependencies dependencies =>
+        dependencyCheck ??= new LocalServiceDependencies(ServicesSettings.Read<AnalyticsSettings>(AnalyticsSettings.SECTION));
+}

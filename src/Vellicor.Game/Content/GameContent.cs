@@ -10,5 +10,6 @@ public static class GameContent
         DataContent.Register();
         EffectContent.Register();
         UIContent.Register();
+        LocalizationContent.Register();
     }
 }

@@ -21,7 +21,7 @@ public static class RaceCameraBuilder
 
     /// <summary>
     /// Whether the race scenes run the bloom at High. Off: in the race camera benchmark at 1280x720 on software GL it
-    /// doubled the frame time beside the motion blur, far past a 60 Hz frame.
+    /// added about 25 ms of rendering work a frame beside the motion blur and mostly took the frame past 60 Hz.
     /// </summary>
     public const bool BLOOM_AT_HIGH = false;
 

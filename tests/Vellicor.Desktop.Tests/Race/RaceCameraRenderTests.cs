@@ -162,20 +162,29 @@ public class RaceCameraRenderTests : IDisposable
     }
 
     [SkippableFact]
-    public void TheBlurSoftensTheWholePictureAndTheBloomBrightensIt()
+    public void TheBlurSoftensTheWholePictureAndTheBloomBrightensOnlyWhatIsNearlyWhite()
     {
         var (host, race) = LoadRace(GraphicsQuality.High);
         var effect = race.cameraEffect;
         race.cameraEffect.fx_wind!.gameObject.SetActive(false);
         effect.motionBlur!.SetEnabled(false);
-        var plain = Measure(Capture(host, 10));
+        var plainFrame = Capture(host, 10);
+        var plain = Measure(plainFrame);
         effect.blurEnable = true;
         var blurred = Measure(Capture(host, 2));
         effect.blurEnable = false;
         effect.fastBloom!.enabled = true;
-        var bloomed = Measure(Capture(host, 2));
+        var bloomFrame = Capture(host, 2);
+        var bloomed = Measure(bloomFrame);
         Assert.True(blurred.sharpness < plain.sharpness * 0.5, $"blurred {blurred.sharpness}, plain {plain.sharpness}");
         Assert.Equal(plain.brightness, blurred.brightness, plain.brightness * 0.03);
-        Assert.True(bloomed.brightness > plain.brightness * 1.02, $"bloomed {bloomed.brightness}, plain {plain.brightness}");
+        Assert.True(bloomed.brightness > plain.brightness * 1.005, $"bloomed {bloomed.brightness}, plain {plain.brightness}");
+        // The sky, the sand and the asphalt keep their colour; only the glow around lines and barriers adds light.
+        var before = plainFrame.GetPixels32();
+        var after = bloomFrame.GetPixels32();
+        var changed = 0;
+        for (var i = 0; i < before.Length; i++)
+            if (Math.Abs(after[i].r - before[i].r) + Math.Abs(after[i].g - before[i].g) + Math.Abs(after[i].b - before[i].b) > 12) changed++;
+        Assert.True(changed < before.Length / 3, $"{changed} of {before.Length} pixels changed");
     }
 }

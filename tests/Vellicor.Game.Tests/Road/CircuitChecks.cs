@@ -198,14 +198,14 @@ public static class CircuitChecks
         }
     }
 
-    public static void CornersFitTheLeague(CompiledCircuit circuit, string league)
+    public static void CornersFitTheLeague(CompiledCircuit circuit, League league)
     {
         var file = circuit.layout.file;
         var (min, max) = league switch
         {
-            "amateur" => (900f, 1600f),
-            "pro" => (1400f, 2400f),
-            "championship" => (2100f, 3300f),
+            League.Amateur => (900f, 1600f),
+            League.Pro => (1400f, 2400f),
+            League.Championship => (2100f, 3300f),
             _ => (2900f, 4100f),
         };
         Assert.InRange(circuit.layout.length, min, max);
@@ -214,7 +214,7 @@ public static class CircuitChecks
             var s = file.segments[i];
             if (!s.isArc) continue;
             Assert.True(circuit.layout.sizes[i] >= CircuitLayout.MIN_RADIUS);
-            if (league is "amateur" or "pro") Assert.True(MathF.Abs(s.arc) < 135f, $"hairpin {i} before the championship");
+            if (league is League.Amateur or League.Pro) Assert.True(MathF.Abs(s.arc) < 135f, $"hairpin {i} before the championship");
         }
         Assert.Contains(circuit.roadData.datas, d => d.drivingGuide != DrivingGuide.Forward);
     }

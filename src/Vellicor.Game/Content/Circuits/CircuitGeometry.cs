@@ -156,7 +156,7 @@ public sealed class CircuitGeometry
     }
 
     ColouredMesh ShoulderMesh(Chunk chunk) =>
-        chunk.Surface(file.shoulder == "dirt" ? GameLayers.DIRT : GameLayers.GRASS);
+        chunk.Surface(file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS);
 
     void BuildOuterBands(Chunk chunk, int i, int j, int side)
     {

@@ -101,7 +101,7 @@ public static partial class Localization
         var asset = Resources.Load<TextAsset>(ASSET_PATH);
         if (asset == null)
         {
-            Debug.LogError($"[Localization] No text resource at {ASSET_PATH}: every text shows its key.");
+            Debug.LogError($"[Localization] {ContentFolder.DisplayPath(SOURCE_FILE)} is missing: every text shows its key.");
             return false;
         }
         var reader = new LocalizationReader(asset!.bytes);

@@ -73,14 +73,14 @@ public static class RiderBody
             {
                 centre = new Vector3(0f, y, z),
                 u = Vector3.right * (w * look.build * widen * LEATHERS),
-                v = Vector3.back * (d * look.build * LEATHERS),
+                v = Vector3.forward * (d * look.build * LEATHERS),
                 texV = Mathf.InverseLerp(0.86f, 1.5f, y),
                 weight = bw,
                 square = y > 1.38f && y < 1.45f ? 0.3f : 0.12f,
                 color = WHITE,
             };
         }
-        b.Loft(rings, TRUNK_SIDES, SuitLayout.Region(SuitLayout.TORSO), PI, capStart: true);
+        b.Loft(rings, TRUNK_SIDES, SuitLayout.Region(SuitLayout.TORSO), 0f, capStart: true);
     }
 
     static void Hump(SkinBuilder b, RiderLooks.BodyLook look)
@@ -97,13 +97,13 @@ public static class RiderBody
         {
             centre = new Vector3(0f, r.y, r.z * look.build),
             u = Vector3.right * r.w,
-            v = Vector3.back * r.d,
+            v = Vector3.forward * r.d,
             texV = i / (rows.Length - 1f),
             weight = r.bw,
             square = 0.2f,
             color = WHITE,
         }).ToArray();
-        b.Loft(rings, LIMB_SIDES, SuitLayout.Region(SuitLayout.HUMP), PI, capStart: true, capEnd: true);
+        b.Loft(rings, LIMB_SIDES, SuitLayout.Region(SuitLayout.HUMP), 0f, capStart: true, capEnd: true);
     }
 
     static void Neck(SkinBuilder b, Color skin)

@@ -5,7 +5,10 @@ public static class SuitLayout
 {
     public const int SIZE = 256;
 
-    /// <summary>Round the trunk from the left side: front at a quarter, right side at half, back at three quarters.</summary>
+    /// <summary>
+    /// Round the trunk from the right side: front at a quarter, left side at half, back at three quarters, so writing
+    /// reads the right way round on the chest and on the back.
+    /// </summary>
     public static readonly RectInt TORSO = new(0, 128, 128, 128);
     /// <summary>Round a leg from its inner side: front at a quarter, outer side at half; top row at the hip.</summary>
     public static readonly RectInt LEG = new(128, 128, 64, 128);

@@ -26,8 +26,7 @@ public static class Program
         }
         if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);
 
-        GameScenes.RegisterAll();
-        if (DataContent.LoadTables() is { } broken)
+        if ((RegisterContent() ?? DataContent.LoadTables()) is { } broken)
         {
             Console.Error.WriteLine($"vellicor: broken game data: {broken}");
             return EXIT_DATA;
@@ -50,6 +49,20 @@ public static class Program
         host.Run(GameScenes.BOOT);
         Debug.Log($"Vellicor closed after {host.framesRun} frames");
         return 0;
+    }
+
+    /// <summary>Registers the scenes and templates; null, or the message of a broken content file.</summary>
+    static string? RegisterContent()
+    {
+        try
+        {
+            GameScenes.RegisterAll();
+            return null;
+        }
+        catch (ContentException e)
+        {
+            return e.Message;
+        }
     }
 
     static void RequestQuit(PosixSignalContext context)

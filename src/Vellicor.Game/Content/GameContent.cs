@@ -11,5 +11,6 @@ public static class GameContent
         EffectContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
+        RiderContent.Register();
     }
 }

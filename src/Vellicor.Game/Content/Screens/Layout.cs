@@ -167,8 +167,9 @@ public static class Layout
         bool localize = true)
     {
         var button = Button(parent, name, spriteName, width, height, position, color, handler, method);
+        // One line: a caption that runs long in another language shrinks instead of wrapping over the frame.
         Text(button, "Label", caption, style ?? TextStyle.button, width - 2 * TextStyle.PADDING, height, Vector2.zero,
-            localize: localize);
+            localize: localize).maxLineCount = 1;
         return button;
     }
 

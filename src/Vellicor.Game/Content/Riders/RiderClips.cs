@@ -4,7 +4,6 @@ namespace Vellicor.Content;
 public sealed class RiderClips
 {
     public const string ASSET_PATH = "Prefab/Rider/Clips";
-    public const string VISOR_PIVOT_NAME = RiderModel.VISOR_PIVOT_NAME;
 
     public readonly AnimationClip[] clips;
 
@@ -16,7 +15,7 @@ public sealed class RiderClips
         ?? throw new ContentException(PoseFile.FILE, "The rider clips are missing.");
 
     public static string visorPath =>
-        RiderSkeleton.PathOf(BipManager.BIP_HEAD) + "/" + RiderSkeleton.HELMET_POSITION_NAME + "/" + VISOR_PIVOT_NAME;
+        RiderSkeleton.PathOf(BipManager.BIP_HEAD) + "/" + RiderSkeleton.HELMET_POSITION_NAME + "/" + RiderModel.VISOR_PIVOT_NAME;
 
     public static RiderClips Build(PoseBook book)
     {

@@ -16,8 +16,6 @@ public sealed class TexturePainter
         Array.Fill(pixels, (Color32)background);
     }
 
-    public Color32 this[int x, int y] => pixels[y * size + x];
-
     public void Plot(int x, int y, Color c)
     {
         if ((uint)x >= (uint)size || (uint)y >= (uint)size) return;

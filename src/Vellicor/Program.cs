@@ -39,8 +39,7 @@ public static class Program
 
     static int Run()
     {
-        GameScenes.RegisterAll();
-        if (DataContent.LoadTables() is { } broken) return Fail(ExitCodes.BROKEN_CONTENT, $"broken game data: {broken}");
+        if ((RegisterContent() ?? DataContent.LoadTables()) is { } broken) return Fail(ExitCodes.BROKEN_CONTENT, $"broken game data: {broken}");
         using var host = WindowHost.Open(out var failure);
         if (host is null) return Fail(ExitCodes.NO_DISPLAY, $"cannot start: {failure}.");
         // A terminating signal only asks for the quit; the saves then run on the main thread. Closing the terminal
@@ -66,6 +65,20 @@ public static class Program
     {
         Console.Error.WriteLine("vellicor: " + message);
         return code;
+    }
+
+    /// <summary>Registers the scenes and templates; null, or the message of a broken content file.</summary>
+    static string? RegisterContent()
+    {
+        try
+        {
+            GameScenes.RegisterAll();
+            return null;
+        }
+        catch (ContentException e)
+        {
+            return e.Message;
+        }
     }
 
     static void RequestQuit(PosixSignalContext context)

@@ -72,6 +72,9 @@ public abstract class GameTest : IDisposable
 
     protected static IReadOnlyList<string> missingSprites => MissingSprites.all;
 
+    /// <summary>Texts looked up in the localization table that it lacks; a screen's flows should leave this empty.</summary>
+    protected static IReadOnlyList<string> missingKeys => Localization.missingKeys;
+
     /// <summary>Loads a fresh empty scene at once, so objects made afterwards live in it.</summary>
     protected void LoadEmptyScene() => host.LoadScene(SceneOf(() => { }));
 

@@ -12,5 +12,6 @@ public static class GameContent
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();
+        ControlContent.Register();
     }
 }

@@ -4,6 +4,10 @@ namespace Vellicor.Vehicle;
 
 public partial class RiderController
 {
+    // The blend has already brought the skeleton onto the clip's first pose, offsets included. A fade would start
+    // from that pose and the offsets put on every frame would gather until the clip had the whole weight.
+    const float REVERSE_CLIP_FADE_TIME = 0f;
+
     /// <summary>
     /// On a reverse request: reverse on, a short blend from the pose held now into the reverse motion, then the
     /// paddling clip until the brake is let go.
@@ -30,7 +34,7 @@ public partial class RiderController
                 yield return null;
                 if (t >= 1f) break;
             }
-            modelAnimation!.CrossFade(REVERSE_ANIMATION);
+            modelAnimation!.CrossFade(REVERSE_ANIMATION, REVERSE_CLIP_FADE_TIME);
             offsetsOnly = true;
             motionHeld = false;
             while (acceleratorBrakeInput.now < 0f) yield return null;

@@ -36,8 +36,6 @@ public abstract class DataTest : GameTest
         Clock.current = SystemClock.instance;
         FilePrefs.ResetForTests(null);
         PrefsFacade.ResetForTests();
-        GameDataLinks.gameServicePlatform = null;
-        GameDataLinks.reportAchievement = null;
         SharedMaterials.copy = null;
         try { Directory.Delete(folder, true); } catch (DirectoryNotFoundException) { }
         base.Dispose();

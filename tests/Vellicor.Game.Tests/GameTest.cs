@@ -89,6 +89,9 @@ public abstract class GameTest : IDisposable
         host.RunFrames(2);
     }
 
+    /// <summary>Texts looked up in the localization table that it lacks; a screen's flows should leave this empty.</summary>
+    protected static IReadOnlyList<string> missingKeys => Localization.missingKeys;
+
     /// <summary>Loads a fresh empty scene at once, so objects made afterwards live in it.</summary>
     protected void LoadEmptyScene() => host.LoadScene(SceneOf(() => { }));
 

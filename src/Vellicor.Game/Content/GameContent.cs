@@ -10,5 +10,7 @@ public static class GameContent
         DataContent.Register();
         EffectContent.Register();
         UIContent.Register();
+        LocalizationContent.Register();
+        RiderContent.Register();
     }
 }

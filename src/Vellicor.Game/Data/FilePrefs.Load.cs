@@ -65,16 +65,7 @@ public static partial class FilePrefs
                 WriteBackup(file);
                 return SaveLoadOutcome.Clean;
             }
-            if (read.decoded)
-            {
-                // Not a clean load: the backup keeps the values the damage took, for this run and the ones after it.
-                Debug.LogWarning($"{read.skipped} damaged record(s) of the save file were skipped; the file is kept aside.");
-                SetAside(copy: true);
-                var restored = TakeMissingFromBackup();
-                if (restored > 0) Debug.LogWarning($"{restored} value(s) the damaged save file lost were taken from the backup.");
-                _restoredFromBackup = restored > 0;
-                return SaveLoadOutcome.SkippedRecords;
-            }
+            if (read.decoded) return LoadedWithDamagedRecords(read.skipped);
             entries.Clear();
             Debug.LogError("The save file does not decode; it is kept aside and the backup is loaded.");
             SetAside(copy: false);
@@ -121,6 +112,17 @@ public static partial class FilePrefs
         {
             Debug.LogError($"Could not refresh the save backup: {e.Message}");
         }
+    }
+
+    // Not a clean load: the backup keeps what the damage took, for this run and, as it is not refreshed, the next ones.
+    static SaveLoadOutcome LoadedWithDamagedRecords(int skipped)
+    {
+        Debug.LogWarning($"{skipped} damaged record(s) of the save file were skipped; the file is kept aside.");
+        SetAside(copy: true);
+        var restored = TakeMissingFromBackup();
+        if (restored > 0) Debug.LogWarning($"{restored} value(s) the damaged save file lost were taken from the backup.");
+        _restoredFromBackup = restored > 0;
+        return SaveLoadOutcome.SkippedRecords;
     }
 
     /// <summary>

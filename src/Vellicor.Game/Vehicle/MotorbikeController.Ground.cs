@@ -17,7 +17,7 @@ public partial class MotorbikeController
         }
     }
 
-    void UpdateGround()
+    internal void UpdateGround()
     {
         var s = frameState;
         var env = GameEnvironment.instance;

@@ -7,7 +7,7 @@ namespace Vellicor.Vehicle;
 /// </summary>
 public partial class MotorbikeController
 {
-    void UpdatePose()
+    internal void UpdatePose()
     {
         PoseRoot();
         SpinWheels();

@@ -16,7 +16,7 @@ public partial class MotorbikeController
         }
     }
 
-    void CheckForwardHit()
+    internal void CheckForwardHit()
     {
         var s = frameState;
         var ray = s.forwardRay;

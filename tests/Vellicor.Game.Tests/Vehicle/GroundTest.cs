@@ -64,6 +64,7 @@ public abstract class GroundTest : GameTest
     /// <summary>Puts the motorbike at a speed, as if ridden up to it.</summary>
     protected void Launch(float kph)
     {
+        bike.speed.reduce = 0f;
         bike.speed.UpdateSpeed(kph, DT);
         bike.followSpeed.now = kph;
     }

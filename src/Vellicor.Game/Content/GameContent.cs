@@ -12,5 +12,7 @@ public static class GameContent
         MotorbikeRaceContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
+        RiderContent.Register();
+        ControlContent.Register();
     }
 }

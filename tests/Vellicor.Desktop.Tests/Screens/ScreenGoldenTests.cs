@@ -32,4 +32,26 @@ public class ScreenGoldenTests
         ScreenGolden.Match(host, golden);
         Assert.Equal([menu, popup], UI.stack);
     }
+
+    [SkippableFact]
+    public void APanelOfLocalizedLabelsInEnglishThenFrench()
+    {
+        var host = ScreenGolden.Open();
+        try
+        {
+            SampleLocalizedPanel.Register();
+            var panel = UI.Show<SampleLocalizedPanel>()!;
+            ScreenGolden.Match(host, "localized-panel-english");
+            Assert.Equal((TextStyle.BODY, false), (panel.about!.finalFontSize, panel.next!.textLayout.ellipsis));
+            Localization.language = "French";
+            ScreenGolden.Match(host, "localized-panel-french");
+            Assert.True(panel.about.finalFontSize < TextStyle.BODY);
+            Assert.True(panel.next.textLayout.ellipsis);
+            Assert.Empty(Localization.missingKeys);
+        }
+        finally
+        {
+            LocalizationContent.Register();
+        }
+    }
 }

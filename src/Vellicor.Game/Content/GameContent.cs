@@ -9,6 +9,7 @@ public static class GameContent
         AudioContent.Register();
         DataContent.Register();
         EffectContent.Register();
+        MotorbikeRaceContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();

@@ -56,6 +56,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._reverse", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._brake", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._neutralRPMEnable", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.Audio._baseItem", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard._checkBeginTime", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard._checkCourse", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard.LapTime._time", Justification = UNDERSCORE)]
@@ -75,6 +76,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.RaceData.AIClass", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.RaceData.AILevel", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.CVT", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.Audio.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Content.MotorbikeParameters.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Content.MotorbikeParameters.CVT", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_SPINE1", Justification = CAPITALS)]
@@ -107,6 +109,8 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Services.AnalyticsTracker.IsReady", Justification = PASCAL_MEMBER)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Services.RemoteConfigControl.OnFetchDone", Justification = PASCAL_MEMBER)]
 
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Curtain.UI_curtain", Justification = SCREEN_WIDGET)]
+
 file static class NamingReasons
 {
     public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, as the design names it.";
@@ -116,4 +120,5 @@ file static class NamingReasons
     public const string SETTING_CONSTANT =
         "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";
     public const string PASCAL_MEMBER = "The design's spelling of this member, which callers across the game use.";
+    public const string SCREEN_WIDGET = "A widget of a screen's layout, which the design names with the prefix UI_.";
 }

@@ -2,27 +2,42 @@ using Raylib_cs;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Keyboard, mouse and the first gamepad, read once per frame into the input feed.</summary>
+/// <summary>Keyboard, mouse and the first gamepad into the input feed. Raylib keeps only each button's state at its
+/// last event poll, so every poll is followed by a latch that queues each edge: a tap shorter than a frame still goes
+/// down and up.</summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
-    static readonly (GamepadButton button, int index)[] gamepadButtons =
+    static readonly (GamepadButton button, KeyCode key)[] gamepadButtons =
     {
-        (GamepadButton.RightFaceDown, 0), (GamepadButton.RightFaceRight, 1), (GamepadButton.RightFaceLeft, 2),
-        (GamepadButton.RightFaceUp, 3), (GamepadButton.LeftTrigger1, 4), (GamepadButton.RightTrigger1, 5),
-        (GamepadButton.MiddleLeft, 6), (GamepadButton.MiddleRight, 7), (GamepadButton.LeftThumb, 8), (GamepadButton.RightThumb, 9),
+        (GamepadButton.RightFaceDown, GamepadButtons.FACE_DOWN), (GamepadButton.RightFaceRight, GamepadButtons.FACE_RIGHT),
+        (GamepadButton.RightFaceLeft, GamepadButtons.FACE_LEFT), (GamepadButton.RightFaceUp, GamepadButtons.FACE_UP),
+        (GamepadButton.LeftTrigger1, GamepadButtons.LEFT_BUMPER), (GamepadButton.RightTrigger1, GamepadButtons.RIGHT_BUMPER),
+        (GamepadButton.MiddleLeft, GamepadButtons.BACK), (GamepadButton.MiddleRight, GamepadButtons.START),
+        (GamepadButton.LeftThumb, GamepadButtons.LEFT_STICK), (GamepadButton.RightThumb, GamepadButtons.RIGHT_STICK),
+        (GamepadButton.LeftFaceUp, GamepadButtons.DPAD_UP), (GamepadButton.LeftFaceRight, GamepadButtons.DPAD_RIGHT),
+        (GamepadButton.LeftFaceDown, GamepadButtons.DPAD_DOWN), (GamepadButton.LeftFaceLeft, GamepadButtons.DPAD_LEFT),
     };
 
     readonly bool[] keyHeld = new bool[512];
+    readonly bool[] mouseHeld = new bool[3];
     internal readonly bool[] padHeld = new bool[gamepadButtons.Length];
     internal readonly float[] sticks = new float[8];
     Vector2 lastPointer = new(float.NaN, float.NaN);
 
+    /// <summary>The frame's input step: one more event poll, then the gamepad, whose state is read once a frame.</summary>
     public void Poll()
+    {
+        WindowEvents.Poll();
+        PollGamepad();
+    }
+
+    /// <summary>Queues the edges that the event poll which just ran brought; each poll is latched once, since the
+    /// next one resets Raylib's queues and wheel.</summary>
+    internal void Latch()
     {
         PollKeys();
         PollMouse();
         PollText();
-        PollGamepad();
     }
 
     void PollKeys()
@@ -57,11 +72,12 @@ internal sealed class RaylibInputDevice : IInputDevice
             lastPointer = position;
             InputFeed.Pointer(position);
         }
-        for (var b = 0; b < 3; b++)
+        for (var b = 0; b < mouseHeld.Length; b++)
         {
-            var button = (MouseButton)b;
-            if (Raylib.IsMouseButtonPressed(button)) InputFeed.MouseButton(b, true);
-            if (Raylib.IsMouseButtonReleased(button)) InputFeed.MouseButton(b, false);
+            var down = Raylib.IsMouseButtonDown((MouseButton)b);
+            if (down == mouseHeld[b]) continue;
+            mouseHeld[b] = down;
+            InputFeed.MouseButton(b, down);
         }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f) InputFeed.Scroll(new Vector2(wheel.X, wheel.Y));
@@ -100,12 +116,12 @@ internal sealed class RaylibInputDevice : IInputDevice
         Stick(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            var (button, index) = gamepadButtons[i];
+            var (button, key) = gamepadButtons[i];
             var down = Raylib.IsGamepadButtonDown(0, button);
             if (down == padHeld[i]) continue;
             padHeld[i] = down;
-            if (down) InputFeed.KeyDown(KeyCode.JoystickButton0 + index);
-            else InputFeed.KeyUp(KeyCode.JoystickButton0 + index);
+            if (down) InputFeed.KeyDown(key);
+            else InputFeed.KeyUp(key);
         }
     }
 
@@ -117,7 +133,7 @@ internal sealed class RaylibInputDevice : IInputDevice
         {
             if (!padHeld[i]) continue;
             padHeld[i] = false;
-            InputFeed.KeyUp(KeyCode.JoystickButton0 + gamepadButtons[i].index);
+            InputFeed.KeyUp(gamepadButtons[i].key);
         }
     }
 

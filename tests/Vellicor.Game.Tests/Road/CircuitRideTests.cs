@@ -28,8 +28,16 @@ public class CircuitRideTests : RoadTest
 
         protected override void OnCollisionEnter(Collision c) => touches.Add((c.collider, c.GetContact(0).normal));
         protected override void OnCollisionStay(Collision c) => touches.Add((c.collider, c.GetContact(0).normal));
-        protected override void OnTriggerEnter(Collider other) => triggers.Add("Enter " + other.name);
-        protected override void OnTriggerExit(Collider other) => triggers.Add("Exit " + other.name);
+        // The brake tutorial's trigger on the tutorial course is not the lap line's business.
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (!other.CompareTag(CircuitCompiler.TUT_BRAKE_TAG)) triggers.Add("Enter " + other.name);
+        }
+
+        protected override void OnTriggerExit(Collider other)
+        {
+            if (!other.CompareTag(CircuitCompiler.TUT_BRAKE_TAG)) triggers.Add("Exit " + other.name);
+        }
     }
 
     sealed class Bike
@@ -225,7 +233,7 @@ public class CircuitRideTests : RoadTest
         var j = (i + 1) % s.Length;
         var across = MathF.Abs(offset);
         var side = MathF.Sign(offset);
-        var shoulder = file.shoulder == "dirt" ? GameLayers.DIRT : GameLayers.GRASS;
+        var shoulder = file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS;
         if (across < circuit.roadData.halfWidth) return [GameLayers.NORMAL];
         if (across < circuit.roadData.halfWidth + CircuitGeometry.CURB_WIDTH)
             return s[i].turn != 0 || s[j].turn != 0 ? [GameLayers.CURB] : [shoulder];

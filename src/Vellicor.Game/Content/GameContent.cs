@@ -8,6 +8,8 @@ public static class GameContent
         GameLayers.Register();
         AudioContent.Register();
         DataContent.Register();
+        MotorbikeContent.Register();
+        ModelMaterials.Install();
         EffectContent.Register();
         UIContent.Register();
     }

@@ -163,9 +163,13 @@ public class BrokenTableTests : GameTest
     public BrokenTableTests()
     {
         var source = ContentFolder.path;
-        Directory.CreateDirectory(Path.Combine(folder, "data"));
-        foreach (var file in Directory.GetFiles(Path.Combine(source, "data")))
-            File.Copy(file, Path.Combine(folder, "data", Path.GetFileName(file)));
+        // The tables and the records their templates are built from.
+        foreach (var dir in new[] { "data", MotorbikeParameters.FOLDER, TireLook.FOLDER })
+        {
+            Directory.CreateDirectory(Path.Combine(folder, dir));
+            foreach (var file in Directory.GetFiles(Path.Combine(source, dir)))
+                File.Copy(file, Path.Combine(folder, dir, Path.GetFileName(file)));
+        }
         ContentFolder.Override(folder);
     }
 

@@ -31,11 +31,14 @@ public sealed class MotorbikeParameters
     /// <summary>Metres between the axles; sets the turning radius.</summary>
     public float wheelBase = 1.4f;
 
+    public MotorbikeLook look = new();
+
     static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
     };
 
     /// <summary>The file of a template path such as "Prefab/Motorbike/Motorbike00".</summary>
@@ -77,6 +80,7 @@ public sealed class MotorbikeParameters
         Require(CVT || ratios.Length >= 2, gears, "needs at least two gears without a CVT");
         for (var i = 1; i < ratios.Length; i++)
             Require(ratios[i] > ratios[i - 1] && ratios[i] < 1f, gears, "must rise and stay below 1");
+        look.Check(file);
     }
 
     /// <summary>Gives a motorbike these parameters; its gear table follows at the next race set-up.</summary>

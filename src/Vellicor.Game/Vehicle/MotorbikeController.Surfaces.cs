@@ -11,7 +11,7 @@ public partial class MotorbikeController
     }
 
     /// <summary>A contact with a road limit (wall): called by the forward ray and by the model's collision relay.</summary>
-    public void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay)
+    public virtual void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay)
     {
     }
 }

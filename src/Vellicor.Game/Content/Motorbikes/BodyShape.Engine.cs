@@ -77,16 +77,16 @@ public sealed partial class BodyShape
             var from = crank + up * 0.1f;
             var to = crank + up * 0.33f;
             m.Rod(from, to, 0.055f, 0.05f, 8, MotorbikePaint.BLACK, false);
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < 4; i++)
             {
-                var at = Vector3.Lerp(from, to, (i + 0.5f) / 5.5f);
+                var at = Vector3.Lerp(from, to, (i + 0.6f) / 4.6f);
                 m.Rod(at - up * 0.007f, at + up * 0.007f, 0.095f - i * 0.004f, 0.095f - i * 0.004f, 8, i % 2 == 0 ? MotorbikePaint.ENGINE : MotorbikePaint.ALLOY);
             }
             m.Rod(to, to + up * 0.06f, 0.075f, 0.06f, 8, MotorbikePaint.CHROME);
             ports.Add(to - up * 0.02f + Vector3.right * 0.06f + Quaternion.Euler(angle, 0f, 0f) * Vector3.forward * (angle > 0f ? 0.06f : -0.06f));
         }
         var cleaner = crank + Quaternion.Euler(0f, 0f, 0f) * new Vector3(0.15f, 0.28f, -0.02f);
-        m.Rod(cleaner, cleaner + Vector3.right * 0.05f, 0.1f, 0.09f, 10, MotorbikePaint.CHROME);
+        m.Rod(cleaner, cleaner + Vector3.right * 0.05f, 0.1f, 0.09f, 8, MotorbikePaint.CHROME);
         exhaustPorts = ports.ToArray();
     }
 }

@@ -69,8 +69,8 @@ public sealed partial class BodyShape
         foreach (var port in exhaustPorts)
         {
             var drop = new Vector3(port.x * 0.9f, 0.28f, plan.engine.z + 0.2f);
-            m.Tube([port, port + new Vector3(0f, -0.06f, 0.06f), drop, new Vector3(port.x * 0.5f + collector.x * 0.5f, 0.18f, plan.engine.z + 0.08f), collector],
-                0.018f, 5, MotorbikePaint.STEEL, false);
+            m.Tube([port, drop, new Vector3(port.x * 0.5f + collector.x * 0.5f, 0.18f, plan.engine.z + 0.08f), collector],
+                0.018f, 4, MotorbikePaint.STEEL, false);
         }
     }
 

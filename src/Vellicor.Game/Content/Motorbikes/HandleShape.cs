@@ -24,7 +24,7 @@ public static class HandleShape
             var side = MathF.Sign(grip.x);
             var inner = grip - Vector3.right * side * 0.06f;
             var outer = grip + Vector3.right * side * 0.06f;
-            mesh.Rod(inner, outer, 0.017f, 0.017f, 8, MotorbikePaint.RUBBER);
+            mesh.Rod(inner, outer, 0.017f, 0.017f, 6, MotorbikePaint.RUBBER);
             // Switch housing and lever perch on the inner end, the lever reaching forward of the grip.
             mesh.Box(inner - Vector3.right * side * 0.025f, new Vector3(0.04f, 0.045f, 0.05f), MotorbikePaint.DARK);
             var pivot = inner + new Vector3(-side * 0.02f, 0.01f, 0.045f);
@@ -60,7 +60,7 @@ public static class HandleShape
             Along(left, 0.25f), centre, Along(right, 0.25f),
             new Vector3(width * bend, (right.y + centre.y) * 0.5f + 0.01f, (right.z + centre.z) * 0.5f + 0.02f), right,
         };
-        mesh.Tube(path, 0.013f, 6, g.type == MotorbikeType.Cruiser ? MotorbikePaint.CHROME : MotorbikePaint.DARK);
+        mesh.Tube(path, 0.013f, 5, g.type == MotorbikeType.Cruiser ? MotorbikePaint.CHROME : MotorbikePaint.DARK);
         foreach (var side in new[] { -0.07f, 0.07f })
             mesh.Rod(g.forkTop + new Vector3(side, 0f, 0f), new Vector3(side, centre.y, centre.z), 0.018f, 0.018f, 6, MotorbikePaint.ALLOY);
     }

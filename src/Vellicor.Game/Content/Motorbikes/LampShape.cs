@@ -52,7 +52,7 @@ public static class LampShape
 
     static void Lens(ShapeMesh mesh, Vector3 centre, Vector3 facing, float radius)
     {
-        Vector2[] profile = [new(0f, 0.012f), new(radius * 0.7f, 0.008f), new(radius, 0f)];
+        Vector2[] profile = [new(0f, 0.01f), new(radius, 0f)];
         mesh.Revolve(centre, facing, profile, new Vector2(0f, -0.02f), 10, (_, _) => HEADLIGHT);
     }
 }

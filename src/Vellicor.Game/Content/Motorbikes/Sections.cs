@@ -7,7 +7,7 @@ namespace Vellicor.Content;
 public static class Sections
 {
     /// <summary>Angles from the top, in degrees, of the points on each side; one more point lies at the bottom.</summary>
-    static readonly float[] fromTop = [7f, 20f, 40f, 65f, 95f, 130f, 160f];
+    static readonly float[] fromTop = [7f, 20f, 45f, 78f, 115f, 152f];
 
     public static int pointCount => fromTop.Length * 2 + 1;
 

@@ -20,13 +20,12 @@ public static class WheelShape
         var w = width;
         return
         [
-            new(rim + 0.004f, -0.4f * w), new(rim + 0.45f * h, -0.5f * w), new(radius - 0.22f * h, -0.47f * w),
-            new(radius - 0.05f * h, -0.3f * w), new(radius, 0f), new(radius - 0.05f * h, 0.3f * w),
-            new(radius - 0.22f * h, 0.47f * w), new(rim + 0.45f * h, 0.5f * w), new(rim + 0.004f, 0.4f * w),
+            new(rim + 0.004f, -0.42f * w), new(rim + 0.55f * h, -0.5f * w), new(radius - 0.08f * h, -0.36f * w), new(radius, 0f),
+            new(radius - 0.08f * h, 0.36f * w), new(rim + 0.55f * h, 0.5f * w), new(rim + 0.004f, 0.42f * w),
         ];
     }
 
-    static readonly float[] profileU = [0f, 0.12f, 0.26f, 0.36f, 0.5f, 0.64f, 0.74f, 0.88f, 1f];
+    static readonly float[] profileU = [0f, 0.18f, 0.32f, 0.5f, 0.68f, 0.82f, 1f];
 
     public static bool Knobbly(MotorbikeType type) => type is MotorbikeType.DualSport or MotorbikeType.Adventure;
 
@@ -52,16 +51,25 @@ public static class WheelShape
         else
         {
             Disc(mesh, axle, hubHalf + 0.012f, discRadius);
-            Sprocket(mesh, axle, -hubHalf - 0.012f, MathF.Min(rim - 0.05f, 0.1f));
+            // A scooter drives through its belt case and a tourer through its shaft.
+            if (g.type is not (MotorbikeType.Scooter or MotorbikeType.Touring)) Sprocket(mesh, axle, -hubHalf - 0.012f, MathF.Min(rim - 0.05f, 0.1f));
         }
         return mesh;
     }
+
+    /// <summary>Blocks standing proud of the tread, staggered between the crown and the shoulders.</summary>
+    static float Knobs(int segment, int point) => point switch
+    {
+        2 or 4 => segment % 2 == 0 ? KNOB : 0f,
+        3 => segment % 2 == 1 ? KNOB : 0f,
+        _ => 0f,
+    };
 
     static void Tyre(ShapeMesh mesh, Vector3 axle, float radius, float rim, float width, bool knobbly)
     {
         var profile = Profile(radius, rim, width);
         var inside = new Vector2(rim + (radius - rim) * 0.5f, 0f);
-        Func<int, int, float>? bump = knobbly ? (s, k) => k is 3 or 5 ? (s % 2 == 0 ? KNOB : 0f) : k == 4 ? (s % 2 == 1 ? KNOB : 0f) : 0f : null;
+        Func<int, int, float>? bump = knobbly ? Knobs : null;
         mesh.Revolve(axle, Vector3.right, profile, inside, SEGMENTS, (_, _) => Color.white,
             (s, k) => new Vector2(profileU[k] * PROFILE_U, s), bump);
     }
@@ -76,8 +84,8 @@ public static class WheelShape
         var profile = Profile(radius + DIRT_LIFT, rim + DIRT_LIFT, width + DIRT_LIFT * 2f);
         var mesh = new ShapeMesh(axle, rotation);
         var inside = new Vector2(rim + (radius - rim) * 0.5f, 0f);
-        Func<int, int, float>? bump = Knobbly(g.type) ? (s, k) => k is 3 or 5 ? (s % 2 == 0 ? KNOB : 0f) : k == 4 ? (s % 2 == 1 ? KNOB : 0f) : 0f : null;
-        mesh.Revolve(axle, Vector3.right, profile, inside, SEGMENTS, (_, k) => k is >= 2 and <= 5 ? Color.white : Color.clear,
+        Func<int, int, float>? bump = Knobbly(g.type) ? Knobs : null;
+        mesh.Revolve(axle, Vector3.right, profile, inside, SEGMENTS, (_, k) => k is >= 1 and <= 4 ? Color.white : Color.clear,
             (s, k) => new Vector2(profileU[k], s * 0.25f), bump);
         return mesh;
     }
@@ -85,7 +93,7 @@ public static class WheelShape
     static void Rim(ShapeMesh mesh, Vector3 axle, float rim, float width, Color color)
     {
         var half = width * 0.38f;
-        Vector2[] profile = [new(rim + 0.006f, -half), new(rim - 0.018f, -half), new(rim - 0.028f, 0f), new(rim - 0.018f, half), new(rim + 0.006f, half)];
+        Vector2[] profile = [new(rim + 0.006f, -half), new(rim - 0.024f, -half * 0.6f), new(rim - 0.024f, half * 0.6f), new(rim + 0.006f, half)];
         mesh.Revolve(axle, Vector3.right, profile, new Vector2(rim - 0.008f, 0f), 16, (_, _) => color);
     }
 
@@ -125,17 +133,19 @@ public static class WheelShape
     {
         const float t = 0.0025f;
         var inner = radius - 0.034f;
+        var outside = MathF.Sign(offset);
         Vector2[] ring = [new(inner, offset + t), new(radius, offset + t), new(radius, offset - t), new(inner, offset - t)];
-        mesh.Revolve(axle, Vector3.right, ring, new Vector2((inner + radius) * 0.5f, offset), 14, (_, _) => MotorbikePaint.STEEL);
-        Vector2[] carrier = [new(0.045f, offset + t), new(inner + 0.004f, offset + t), new(inner + 0.004f, offset - t), new(0.045f, offset - t)];
-        mesh.Revolve(axle, Vector3.right, carrier, new Vector2((0.045f + inner) * 0.5f, offset), 8, (_, _) => MotorbikePaint.DARK);
+        mesh.Revolve(axle, Vector3.right, ring, new Vector2((inner + radius) * 0.5f, offset), 12, (_, _) => MotorbikePaint.STEEL);
+        // The carrier to the hub, seen from outside only.
+        Vector2[] carrier = [new(0.045f, offset + outside * t), new(inner + 0.004f, offset + outside * t)];
+        mesh.Revolve(axle, Vector3.right, carrier, new Vector2(0.1f, offset - outside * 0.01f), 8, (_, _) => MotorbikePaint.DARK);
     }
 
     static void Sprocket(ShapeMesh mesh, Vector3 axle, float offset, float radius)
     {
         const float t = 0.003f;
         Vector2[] ring = [new(0.045f, offset + t), new(radius, offset + t), new(radius, offset - t), new(0.045f, offset - t)];
-        mesh.Revolve(axle, Vector3.right, ring, new Vector2(radius * 0.6f, offset), 16, (_, _) => MotorbikePaint.ALLOY,
+        mesh.Revolve(axle, Vector3.right, ring, new Vector2(radius * 0.6f, offset), 12, (_, _) => MotorbikePaint.ALLOY,
             bump: (s, k) => k is 1 or 2 && s % 2 == 0 ? 0.006f : 0f);
     }
 }

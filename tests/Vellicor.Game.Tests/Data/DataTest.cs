@@ -38,7 +38,7 @@ public abstract class DataTest : GameTest
         PrefsFacade.ResetForTests();
         GameDataLinks.gameServicePlatform = null;
         GameDataLinks.reportAchievement = null;
-        SharedMaterials.copy = null;
+        ModelMaterials.Install();
         try { Directory.Delete(folder, true); } catch (DirectoryNotFoundException) { }
         base.Dispose();
     }

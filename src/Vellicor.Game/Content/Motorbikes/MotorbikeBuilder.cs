@@ -16,21 +16,23 @@ public static class MotorbikeBuilder
 
     public static GameObject Build(string templatePath)
     {
-        var parameters = MotorbikeParameters.LoadFor(templatePath);
+        var file = MotorbikeParameters.FileOf(templatePath);
+        var text = MotorbikeParameters.TextFor(templatePath);
+        var parameters = MotorbikeParameters.Parse(text, file);
+        var shapes = MotorbikeShapes.For(parameters, text);
         var go = new GameObject(templatePath[(templatePath.LastIndexOf('/') + 1)..]) { layer = GameLayers.MOTORBIKE };
         var controller = go.AddComponent<MotorbikeController>();
         parameters.ApplyTo(controller);
         var data = go.AddComponent<MotorbikeData>();
         data.controller = controller;
         controller.data = data;
-        var g = new MotorbikeGeometry(parameters.look, parameters.wheelBase);
-        var paint = new MotorbikePaint(parameters.look, g);
+        var g = shapes.geometry;
         var model = Child(go.transform, MODEL).gameObject.AddComponent<MotorbikeModel>();
         model.Link();
         model.motorbike = controller;
         controller.modelOriginal = model;
         Root(model, g);
-        Render(model, g, paint);
+        Render(model, shapes);
         Settle(controller, g);
         return go;
     }
@@ -76,39 +78,37 @@ public static class MotorbikeBuilder
         p.bodyBoxColiderCenter = Marker(root, "Body Box Center", box.center);
     }
 
-    static void Render(MotorbikeModel model, MotorbikeGeometry g, MotorbikePaint paint)
+    static void Render(MotorbikeModel model, MotorbikeShapes shapes)
     {
+        var g = shapes.geometry;
+        var plan = shapes.plan;
         var render = Child(model.root!, RENDER);
         model.render = render;
         var lod = model.root!.gameObject.AddComponent<DistanceLOD>();
         lod.Initialize([NEAR_DISTANCE, FAR_DISTANCE]);
         model.distanceLOD = lod;
 
-        var swingMesh = SwingArmShape.Build(g, paint);
-        var bodyMesh = new ShapeMesh();
-        var plan = BodyShape.Build(g, paint, bodyMesh, swingMesh);
-
-        var body = Part(render, "Body", Vector3.zero, Quaternion.identity, bodyMesh, MotorbikeMaterials.body, lod);
+        var body = Part(render, "Body", Vector3.zero, Quaternion.identity, shapes.body, MotorbikeMaterials.body, lod);
         model.riderPosition = Marker(body, "Rider Position", g.riderSeat);
         model.audioListener = Marker(body, "Audio Listener", plan.engine);
-        model.brakeLightOff = Lamp(body, "Brake Light Off", LampShape.Build(g, plan, false), true);
-        model.brakeLightOn = Lamp(body, "Brake Light On", LampShape.Build(g, plan, true), false);
+        model.brakeLightOff = Lamp(body, "Brake Light Off", shapes.lampOff, true);
+        model.brakeLightOn = Lamp(body, "Brake Light On", shapes.lampOn, false);
 
-        var fork = Part(render, "Front Fork", g.forkTop, g.steerRotation, ForkShape.Build(g, paint), MotorbikeMaterials.body, lod);
+        var fork = Part(render, "Front Fork", g.forkTop, g.steerRotation, shapes.fork, MotorbikeMaterials.body, lod);
         model.frontFork = Helper(fork);
-        var (frontWheel, frontTire, frontDirt) = Wheel(fork, g, paint, true, lod);
+        var (frontWheel, frontTire, frontDirt) = Wheel(fork, g.frontAxle, g.steerRotation, "Front", shapes.frontWheel, shapes.frontDirt, lod);
         model.frontWheel = frontWheel;
         model.frontTires = [frontTire];
         model.frontWheelDirt = frontDirt;
 
-        var handle = Part(render, "Handle", g.forkTop, g.steerRotation, HandleShape.Build(g, paint), MotorbikeMaterials.body, lod);
+        var handle = Part(render, "Handle", g.forkTop, g.steerRotation, shapes.handle, MotorbikeMaterials.body, lod);
         model.handle = Helper(handle);
         model.leftHandPosition = Marker(handle, "Left Hand Position", g.Grip(-1f));
         model.rightHandPosition = Marker(handle, "Right Hand Position", g.Grip(1f));
 
-        var swingArm = Part(render, "Swing Arm", g.pivot, Quaternion.identity, swingMesh, MotorbikeMaterials.body, lod);
+        var swingArm = Part(render, "Swing Arm", g.pivot, Quaternion.identity, shapes.swingArm, MotorbikeMaterials.body, lod);
         model.swingArm = Helper(swingArm);
-        var (rearWheel, rearTire, rearDirt) = Wheel(swingArm, g, paint, false, lod);
+        var (rearWheel, rearTire, rearDirt) = Wheel(swingArm, g.rearAxle, Quaternion.identity, "Rear", shapes.rearWheel, shapes.rearDirt, lod);
         model.rearWheel = rearWheel;
         model.rearTires = [rearTire];
         model.rearWheelDirt = rearDirt;
@@ -120,19 +120,17 @@ public static class MotorbikeBuilder
         model.body = Helper(body);
         model.shadow = Shadow(render, g);
 
-        var far = Part(render, "Far", Vector3.zero, Quaternion.identity, FarShape.Build(g, paint, plan), MotorbikeMaterials.body, null);
+        var far = Part(render, "Far", Vector3.zero, Quaternion.identity, shapes.far, MotorbikeMaterials.body, null);
         var farRenderer = far.GetComponent<MeshRenderer>()!;
         farRenderer.enabled = false;
         lod.Add(1, farRenderer);
     }
 
-    static (Transform wheel, Renderer tire, Renderer dirt) Wheel(Transform parent, MotorbikeGeometry g, MotorbikePaint paint, bool front, DistanceLOD lod)
+    static (Transform wheel, Renderer tire, Renderer dirt) Wheel(Transform parent, Vector3 axle, Quaternion rotation, string name,
+        ShapeMesh wheelShape, ShapeMesh dirtShape, DistanceLOD lod)
     {
-        var axle = front ? g.frontAxle : g.rearAxle;
-        var rotation = front ? g.steerRotation : Quaternion.identity;
-        var name = front ? "Front" : "Rear";
-        var wheel = Part(parent, name + " Wheel", axle, rotation, WheelShape.Build(g, paint, front, rotation), MotorbikeMaterials.defaultTire, lod);
-        var dirt = Part(wheel, name + " Wheel Dirt", axle, rotation, WheelShape.Dirt(g, front, rotation), MotorbikeMaterials.dirt, lod);
+        var wheel = Part(parent, name + " Wheel", axle, rotation, wheelShape, MotorbikeMaterials.defaultTire, lod);
+        var dirt = Part(wheel, name + " Wheel Dirt", axle, rotation, dirtShape, MotorbikeMaterials.dirt, lod);
         return (wheel, wheel.GetComponent<MeshRenderer>()!, dirt.GetComponent<MeshRenderer>()!);
     }
 

@@ -47,6 +47,9 @@ public sealed class MotorbikeParameters
 
     public static MotorbikeParameters LoadFor(string templatePath) => Load(FileOf(templatePath));
 
+    /// <summary>The record's text as the file holds it.</summary>
+    public static string TextFor(string templatePath) => ContentFolder.ReadAllText(FileOf(templatePath));
+
     public static MotorbikeParameters Load(string file) => Parse(ContentFolder.ReadAllText(file), file);
 
     public static MotorbikeParameters Parse(string json, string file)

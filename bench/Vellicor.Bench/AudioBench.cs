@@ -55,6 +55,9 @@ public static class AudioBench
         Console.WriteLine($"ms of mixing per second of audio: {mixMs / SECONDS:F3}");
         Console.WriteLine($"us per frame of mixing (1/{FRAME_RATE} s of audio): {frames.microsecondsSummary}");
         Console.WriteLine($"bytes allocated after warm-up: {allocated}");
+        Report.Figure("mixing per second of audio", mixMs / SECONDS, "ms");
+        Report.Times("mixing per frame", frames);
+        Report.Bytes("allocated after warm-up", allocated);
         EngineWorld.Reset();
     }
 

@@ -23,6 +23,8 @@ public static class CopyBench
         Console.WriteLine($"copies of a {ROW_WIDGETS}-widget row under a root of {ROOT_WIDGETS} widgets: {COPIES} (root ends with {widgets})");
         Console.WriteLine($"us per copy: {copies.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per copy: {copies.bytesPerIteration:F0}");
+        Report.Times("copy", copies);
+        Report.Bytes("allocated per copy", copies.bytesPerIteration);
         EngineWorld.Reset();
     }
 

@@ -30,6 +30,10 @@ public static class DriveBench
         Console.WriteLine($"{BIKES} motorbikes (one on a CVT), {FRAMES} frames after {WARMUP_FRAMES} of warm-up");
         Console.WriteLine($"ns per motorbike-frame of the drive stage: {ns:F0} (us per frame of all {BIKES}: {result.microsecondsSummary})");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1}, collections: {result.collections}");
+        Report.Figure("drive stage per motorbike-frame", ns, "ns");
+        Report.Times("frame of all motorbikes", result);
+        Report.Bytes("allocated per frame", result.bytesPerIteration);
+        Report.Figure("collections", result.collections, "count");
         EngineWorld.Reset();
     }
 

@@ -16,7 +16,8 @@ static class FrameMeasure
         return host;
     }
 
-    public static Measure.Result Run(int warmup, int frames, Action<int> frame)
+    /// <summary>Times the frames; a label sets the figures of one of several runs apart.</summary>
+    public static Measure.Result Run(int warmup, int frames, Action<int> frame, string label = "")
     {
         var index = 0;
         long draws = 0, triangles = 0;
@@ -37,6 +38,15 @@ static class FrameMeasure
         Console.WriteLine($"draw calls per frame: {draws / (double)frames:F0}, triangles per frame: {triangles / (double)frames:F0}");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1}, " +
             $"collections in the timed frames: {result.collections}");
+        var prefix = label == "" ? "" : label + " ";
+        Report.Times(prefix + "frame", result);
+        Report.Figure(prefix + "frame max", result.Microseconds(1), "us");
+        Report.Figure(prefix + "main thread CPU per frame", result.threadCpuMicroseconds, "us");
+        Report.Figure(prefix + "all threads CPU per frame", result.processCpuMicroseconds, "us");
+        Report.Figure(prefix + "draw calls per frame", draws / (double)frames, "count");
+        Report.Figure(prefix + "triangles per frame", triangles / (double)frames, "count");
+        Report.Bytes(prefix + "allocated per frame", result.bytesPerIteration);
+        Report.Figure(prefix + "collections", result.collections, "count");
         return result;
     }
 }

@@ -50,7 +50,8 @@ public static class Measure
         {
             each.Restart();
             step();
-            times[i] = each.Elapsed.TotalMilliseconds;
+            // Stopwatch ticks: TimeSpan counts in steps of 100 ns, a third of a short ray.
+            times[i] = each.ElapsedTicks * 1000.0 / Stopwatch.Frequency;
         }
         total.Stop();
         var threadCpuUsed = ThreadCpu.Milliseconds() - threadCpu;

@@ -22,6 +22,9 @@ public static class ObjectsBench
         Console.WriteLine($"ns per component update: {nsPerUpdate:F1}");
         Console.WriteLine($"us per frame: {result.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per frame after warm-up: {result.bytesPerIteration:F1}");
+        Report.Figure("component update", nsPerUpdate, "ns");
+        Report.Times("frame", result);
+        Report.Bytes("allocated per frame", result.bytesPerIteration);
         EngineWorld.Reset();
     }
 }

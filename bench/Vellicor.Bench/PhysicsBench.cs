@@ -105,6 +105,13 @@ public static class PhysicsBench
         Console.WriteLine($"us per ray alone: ground {down.microsecondsSummary}; look-ahead straight " +
             $"{ahead.microsecondsSummary}; look-ahead turned to a wall {turned.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per step after warm-up: {result.bytesPerIteration:F1} (contact step alone {contactSteps.bytesPerIteration:F1})");
+        Report.Times("physics step", result);
+        Report.Times("contact step", contactSteps);
+        Report.Times("ground ray", down);
+        Report.Times("look-ahead ray", ahead);
+        Report.Times("look-ahead ray to a wall", turned);
+        Report.Bytes("allocated per step", result.bytesPerIteration);
+        Report.Bytes("allocated per contact step", contactSteps.bytesPerIteration);
         EngineWorld.Reset();
     }
 

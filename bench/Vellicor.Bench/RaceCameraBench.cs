@@ -10,7 +10,8 @@ namespace Vellicor.Bench;
 public static class RaceCameraBench
 {
     const int FRAMES = 1200;
-    const int WARMUP = 300;
+    // Long enough for the wind's particle batches to have grown to the most streaks they hold.
+    const int WARMUP = 900;
     const float SPEED = 200f / 3.6f;
     const string SCENE = "Race camera bench";
 
@@ -52,6 +53,6 @@ public static class RaceCameraBench
                 Quaternion.LookRotation(bike.forward * 11.5f - Vector3.up * 1.2f));
             effect.motionBlur.SetFade(1f);
             host.Step();
-        });
+        }, label);
     }
 }

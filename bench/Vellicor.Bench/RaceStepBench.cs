@@ -70,6 +70,11 @@ public static class RaceStepBench
         Spread(road);
         Console.WriteLine($"bytes allocated per race step after warm-up (all threads): {result.bytesPerIteration:F1}, " +
             $"collections: {result.collections} (standing {standing.bytesPerIteration:F1})");
+        Report.Times("race step", result);
+        Report.Figure("race step CPU", result.threadCpuMicroseconds, "us");
+        Report.Times("standing step", standing);
+        Report.Bytes("allocated per race step", result.bytesPerIteration);
+        Report.Figure("collections", result.collections, "count");
         EngineWorld.Reset();
     }
 
@@ -103,6 +108,8 @@ public static class RaceStepBench
         Console.WriteLine($"us per spread ray ({SPREAD_RAYS} places over the lanes, {RAYS_PER_ITERATION} rays per sample): " +
             $"ground {PerRay(ground)} ({hits * 100 / ((SPREAD_RAYS / RAYS_PER_ITERATION * 4 + 20) * RAYS_PER_ITERATION)} % hit), " +
             $"look-ahead {PerRay(look)}");
+        Report.Times("spread ground ray", ground, RAYS_PER_ITERATION);
+        Report.Times("spread look-ahead ray", look, RAYS_PER_ITERATION);
     }
 
     static string PerRay(in Measure.Result r) =>

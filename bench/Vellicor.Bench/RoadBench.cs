@@ -20,6 +20,7 @@ public static class RoadBench
         watch.Stop();
         Console.WriteLine($"compile {largest.mapName} ({circuit!.layout.length:F0} m, {circuit.roadData.count} lines): " +
                           $"{watch.Elapsed.TotalMilliseconds / COMPILES:F1} ms");
+        Report.Figure("compile largest circuit", watch.Elapsed.TotalMilliseconds / COMPILES, "ms");
 
         // Each racer steers towards a point ahead on its lane, as the AI does, and finds its line as the bikes do.
         var road = circuit.roadData;
@@ -44,6 +45,9 @@ public static class RoadBench
         Console.WriteLine($"GetData + GetDrivingPoint per racer: {result.totalMilliseconds * 1e6 / calls:F0} ns " +
                           $"({RACERS} racers, {FRAMES} frames, racer 0 on line {indices[0]}); us per frame of {RACERS}: {result.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per frame: {result.bytesPerIteration:F1}");
+        Report.Figure("road query per racer", result.totalMilliseconds * 1e6 / calls, "ns");
+        Report.Times("frame of all racers", result);
+        Report.Bytes("allocated per frame", result.bytesPerIteration);
         EngineWorld.Reset();
     }
 }

@@ -22,11 +22,15 @@ public static class ScreenStackBench
         var renumber = Measure.Loop(1_000, 100_000, UI.RenumberPanelDepths);
         Console.WriteLine($"renumbering {SCREENS} screens of {PANELS} panels, us: {renumber.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per renumbering: {renumber.bytesPerIteration:F1}");
+        Report.Times("renumbering", renumber);
+        Report.Bytes("allocated per renumbering", renumber.bytesPerIteration);
 
         UI.PutPool(nameof(BenchPopup), null);
         var showAndClose = Measure.Loop(100, SHOWS, static () => UI.Show<BenchPopup>()!.Close());
         Console.WriteLine($"pooled screen shown and closed over {SCREENS} screens, us: {showAndClose.microsecondsSummary}");
         Console.WriteLine($"bytes allocated per show and close: {showAndClose.bytesPerIteration:F1}");
+        Report.Times("show and close", showAndClose);
+        Report.Bytes("allocated per show and close", showAndClose.bytesPerIteration);
         EngineWorld.Reset();
     }
 

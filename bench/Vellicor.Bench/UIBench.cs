@@ -28,6 +28,11 @@ public static class UIBench
         Console.WriteLine($"per layout and draw-list build: {layout.microsecondsSummary} (us)");
         Console.WriteLine($"bytes allocated per frame after warm-up: {frame.bytesPerIteration:F1}");
         Console.WriteLine($"bytes allocated per layout build: {layout.bytesPerIteration:F1}");
+        Report.Times("frame", frame);
+        Report.Times("frame without UI", empty);
+        Report.Times("layout and draw-list build", layout);
+        Report.Bytes("allocated per frame", frame.bytesPerIteration);
+        Report.Bytes("allocated per layout build", layout.bytesPerIteration);
         EngineWorld.Reset();
     }
 

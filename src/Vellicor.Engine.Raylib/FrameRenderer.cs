@@ -50,12 +50,15 @@ internal sealed class FrameRenderer : IDisposable
         ApplyWindowMode();
         RL.BeginDrawing();
         int windowWidth = RL.GetRenderWidth(), windowHeight = RL.GetRenderHeight();
-        if (windowWidth == width && windowHeight == height)
-        {
-            CopyImage();
-            RL.EndDrawing();
-            return;
-        }
+        if (windowWidth == width && windowHeight == height) CopyImage();
+        else DrawScaled(windowWidth, windowHeight);
+        RL.EndDrawing();
+        // Ending the drawing polled the window's events.
+        WindowEvents.AfterPoll();
+    }
+
+    void DrawScaled(int windowWidth, int windowHeight)
+    {
         RL.ClearBackground(Raylib_cs.Color.Black);
         var box = Letterbox.Fit(windowWidth, windowHeight, width, height);
         var dest = new Raylib_cs.Rectangle(box.x, box.y, box.width, box.height);
@@ -65,7 +68,6 @@ internal sealed class FrameRenderer : IDisposable
         RL.DrawTexturePro(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0f,
             Raylib_cs.Color.White);
         RL.EndBlendMode();
-        RL.EndDrawing();
     }
 
     const int GL_READ_FRAMEBUFFER = 0x8CA8, GL_DRAW_FRAMEBUFFER = 0x8CA9, GL_FRAMEBUFFER = 0x8D40, GL_COLOR_BUFFER_BIT = 0x4000;

@@ -13,6 +13,9 @@ public sealed class WindowHost : IFrameHost, IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly FrameRenderer renderer;
     readonly WindowLifecycle lifecycle = new();
+    readonly FramePacer pacer;
+    readonly Func<int> frameRate;
+    static readonly Action pollBetweenFrames = WindowEvents.Poll;
     bool open;
 
     public long framesRun { get; private set; }
@@ -20,6 +23,17 @@ public sealed class WindowHost : IFrameHost, IDisposable
     WindowHost()
     {
         renderer = new FrameRenderer();
+        pacer = new FramePacer(() => realtime, Sleep);
+        frameRate = () => FramePacer.RateFor(Application.targetFrameRate, lifecycle.InBackground());
+    }
+
+    // Whole milliseconds, rounded up: the pacer keeps its schedule, so a frame that starts a little late is made up by
+    // the next one's shorter wait.
+    internal static void Sleep(double seconds)
+    {
+#pragma warning disable RS0030 // the one wait of the loop, between two frames
+        Thread.Sleep(Math.Max(1, (int)Math.Ceiling(seconds * 1000)));
+#pragma warning restore RS0030
     }
 
     public double realtime => clock.Elapsed.TotalSeconds;
@@ -49,8 +63,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Application.targetFrameRate);
-        Application.TargetFrameRateChanged += ApplyFrameRate;
+        // The host paces the frames itself, so that it can read the devices while it waits.
+        Raylib.SetTargetFPS(0);
         var host = new WindowHost { open = true };
         host.renderer.Initialise(DEFAULT_WIDTH, DEFAULT_HEIGHT);
         OpenDevices();
@@ -69,8 +83,6 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Input.InstallDevice(new RaylibInputDevice());
     }
 
-    static void ApplyFrameRate() => Raylib.SetTargetFPS(Math.Max(0, Application.targetFrameRate));
-
     /// <summary>Runs the first scene until the window closes or the game quits.</summary>
     public void Run(string firstScene)
     {
@@ -86,6 +98,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
             EngineLoop.RunFrame(now - last);
             last = now;
             framesRun++;
+            pacer.Wait(frameRate, pollBetweenFrames);
         }
     }
 
@@ -97,7 +110,6 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (!open) return;
         open = false;
-        Application.TargetFrameRateChanged -= ApplyFrameRate;
         Input.InstallDevice(null);
         AudioOutput.Install(null);
         renderer.Dispose();

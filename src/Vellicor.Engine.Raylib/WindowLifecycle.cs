@@ -30,11 +30,18 @@ internal sealed class WindowLifecycle
         KeyValueStore.Save();
     }
 
+    /// <summary>Minimised, or out of focus with the game paused: the window then draws at the background rate.</summary>
+    internal bool InBackground()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        return minimised || PauseFor(Raylib.IsWindowFocused(), minimised) == true;
+    }
+
     /// <summary>Reads the window's state before a frame.</summary>
     internal void Poll()
     {
-        if (Raylib.WindowShouldClose()) EngineLoop.RequestQuit();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        // The key as the last frame read it: Raylib's own pressed state lasts only until its next event poll.
+        if (Input.GetKeyDown(KeyCode.F11)) ToggleFullScreen();
         Screen.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var pause = PauseFor(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         if (pause.HasValue) EngineLoop.SetPaused(pause.Value);

@@ -107,6 +107,8 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Vellicor.Services.AnalyticsTracker.IsReady", Justification = PASCAL_MEMBER)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Services.RemoteConfigControl.OnFetchDone", Justification = PASCAL_MEMBER)]
 
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Curtain.UI_curtain", Justification = SCREEN_WIDGET)]
+
 file static class NamingReasons
 {
     public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, as the design names it.";
@@ -116,4 +118,5 @@ file static class NamingReasons
     public const string SETTING_CONSTANT =
         "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";
     public const string PASCAL_MEMBER = "The design's spelling of this member, which callers across the game use.";
+    public const string SCREEN_WIDGET = "A widget of a screen's layout, which the design names with the prefix UI_.";
 }

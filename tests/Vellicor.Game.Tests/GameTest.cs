@@ -72,6 +72,26 @@ public abstract class GameTest : IDisposable
 
     protected static IReadOnlyList<string> missingSprites => MissingSprites.all;
 
+    /// <summary>The screen pixel at the centre of the component's widget.</summary>
+    protected static Vector2 PixelOf(Component c)
+    {
+        var corners = c.GetComponent<UIWidget>()!.worldCorners;
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        return c.GetComponentInParent<UIRoot>()!.WorldToScreen(centre);
+    }
+
+    /// <summary>A finger down and up again at a screen pixel, two frames each.</summary>
+    protected void Tap(Vector2 pixel)
+    {
+        InputFeed.TouchDown(1, pixel);
+        host.RunFrames(2);
+        InputFeed.TouchUp(1);
+        host.RunFrames(2);
+    }
+
+    /// <summary>Texts looked up in the localization table that it lacks; a screen's flows should leave this empty.</summary>
+    protected static IReadOnlyList<string> missingKeys => Localization.missingKeys;
+
     /// <summary>Loads a fresh empty scene at once, so objects made afterwards live in it.</summary>
     protected void LoadEmptyScene() => host.LoadScene(SceneOf(() => { }));
 
@@ -82,5 +102,9 @@ public abstract class GameTest : IDisposable
         GameData.ResetCategoryForTests();
         GameSetting.instance = DataAsset.CreateInstance<GameSetting>();
         MessageRouting.showMessage = null;
+        // The boot scene links the game data to the game-service facade.
+        GameDataLinks.gameServicePlatform = null;
+        GameDataLinks.signOut = null;
+        GameDataLinks.reportAchievement = null;
     }
 }

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>Keyboard, mouse and the first gamepad, read once per frame into the input feed.</summary>
+/// <summary>Keyboard, mouse and the first gamepad into the input feed. Raylib keeps only each button's state at its
+/// last event poll, so every poll is followed by a latch that queues each edge: a tap shorter than a frame still goes
+/// down and up.</summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
     static readonly (GamepadButton button, int index)[] gamepadButtons =
@@ -13,16 +15,25 @@ internal sealed class RaylibInputDevice : IInputDevice
     };
 
     readonly bool[] keyHeld = new bool[512];
+    readonly bool[] mouseHeld = new bool[3];
     internal readonly bool[] padHeld = new bool[gamepadButtons.Length];
     internal readonly float[] sticks = new float[8];
     Vector2 lastPointer = new(float.NaN, float.NaN);
 
+    /// <summary>The frame's input step: one more event poll, then the gamepad, whose state is read once a frame.</summary>
     public void Poll()
+    {
+        WindowEvents.Poll();
+        PollGamepad();
+    }
+
+    /// <summary>Queues the edges that the event poll which just ran brought; each poll is latched once, since the
+    /// next one resets Raylib's queues and wheel.</summary>
+    internal void Latch()
     {
         PollKeys();
         PollMouse();
         PollText();
-        PollGamepad();
     }
 
     void PollKeys()
@@ -57,11 +68,12 @@ internal sealed class RaylibInputDevice : IInputDevice
             lastPointer = position;
             InputFeed.Pointer(position);
         }
-        for (var b = 0; b < 3; b++)
+        for (var b = 0; b < mouseHeld.Length; b++)
         {
-            var button = (MouseButton)b;
-            if (Raylib.IsMouseButtonPressed(button)) InputFeed.MouseButton(b, true);
-            if (Raylib.IsMouseButtonReleased(button)) InputFeed.MouseButton(b, false);
+            var down = Raylib.IsMouseButtonDown((MouseButton)b);
+            if (down == mouseHeld[b]) continue;
+            mouseHeld[b] = down;
+            InputFeed.MouseButton(b, down);
         }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f) InputFeed.Scroll(new Vector2(wheel.X, wheel.Y));

@@ -13,20 +13,15 @@ public static class Application
 
     internal static Action? quitHandler;
     internal static bool quitRequested;
-    internal static event Action? TargetFrameRateChanged;
 
     public static bool isPlaying { get; internal set; }
     public static bool runInBackground;
 
+    /// <summary>Frames per second the window host paces itself to; 0 or less runs as fast as it can.</summary>
     public static int targetFrameRate
     {
         get => frameRate;
-        set
-        {
-            if (frameRate == value) return;
-            frameRate = value;
-            TargetFrameRateChanged?.Invoke();
-        }
+        set => frameRate = value;
     }
 
     public static string persistentDataPath => DataFolder.path;

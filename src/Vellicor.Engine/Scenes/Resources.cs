@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vellicor.Engine;
 
 /// <summary>Resources by path: one cached instance per path, null for a missing path or another type.</summary>
@@ -9,13 +7,6 @@ public static class Resources
     static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
 
     static readonly string[] textExtensions = [".txt", ".json", ".csv", ".bytes", ""];
-
-    internal static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <summary>A template: built once, outside every scene, the first time its path is loaded.</summary>
     public static void RegisterTemplate(string path, Func<GameObject> builder) =>
@@ -72,15 +63,9 @@ public static class Resources
 
     static T LoadDataAsset<T>(string path, string contentFile) where T : DataAsset, new()
     {
-        var file = ContentFolder.Resolve(contentFile)
-            ?? throw new ContentException(contentFile, $"The data file for {path} is missing.");
-        T? asset;
-        try { asset = JsonSerializer.Deserialize<T>(File.ReadAllText(file), jsonOptions); }
-        catch (JsonException e)
-        {
-            throw new ContentException(contentFile, $"{e.Message} (at {e.Path}, line {e.LineNumber + 1})", e);
-        }
-        if (asset is null) throw new ContentException(contentFile, "The file holds no data.");
+        if (ContentFolder.Resolve(contentFile) is null)
+            throw new ContentException(contentFile, $"The data file for {path} is missing.");
+        var asset = ContentReader.Read<T>(contentFile);
         asset.name = Path.GetFileName(path);
         asset.OnLoaded();
         return asset;
@@ -90,11 +75,4 @@ public static class Resources
 
     /// <summary>Forgets loaded instances; registrations stay.</summary>
     internal static void Reset() => cache.Clear();
-}
-
-/// <summary>Broken shipped content: the message names the file and what is wrong.</summary>
-public sealed class ContentException(string file, string message, Exception? inner = null)
-    : Exception($"{file}: {message}", inner)
-{
-    public string file { get; } = file;
 }

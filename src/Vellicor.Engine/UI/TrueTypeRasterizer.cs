@@ -64,6 +64,13 @@ public sealed unsafe class TrueTypeRasterizer : IFontRasterizer
         }
     }
 
+    /// <summary>Whether the font file draws the character itself (a missing one would show nothing).</summary>
+    public bool HasGlyph(byte[] fontData, int codepoint)
+    {
+        var font = parsed.GetValue(fontData, static d => new ParsedFont(d));
+        return font.info is not null && stbtt_FindGlyphIndex(font.info, codepoint) != 0;
+    }
+
     static Glyph Render(ParsedFont font, int codepoint, float scale, int pixelSize)
     {
         var g = new Glyph { codepoint = codepoint };

@@ -80,7 +80,9 @@ public static class CameraEffectShaders
             vec4 c = (texture(_MainTex, uv + vec2(-t.x, -t.y)) + texture(_MainTex, uv + vec2(t.x, -t.y))
                 + texture(_MainTex, uv + vec2(-t.x, t.y)) + texture(_MainTex, uv + vec2(t.x, t.y))) * 0.25;
         #ifdef BRIGHT_ONLY
-            c.rgb = max(c.rgb - vec3(_BloomParams.x), vec3(0.0)) / max(1.0 - _BloomParams.x, 0.0001);
+            // By luminance, keeping the colour: a cut per channel would turn the sand orange and the sky cyan.
+            float bright = dot(c.rgb, vec3(0.2126, 0.7152, 0.0722));
+            c.rgb *= max(bright - _BloomParams.x, 0.0) / max((1.0 - _BloomParams.x) * bright, 0.0001);
         #endif
             finalColor = vec4(c.rgb, 1.0);
         }

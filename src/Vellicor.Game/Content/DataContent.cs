@@ -6,15 +6,16 @@ public static class DataContent
     public static void Register() => GameDataContent.Register();
 
     /// <summary>
-    /// Loads the design tables and the tuning before the first scene, so a broken table stops the start with its
-    /// message instead of leaving a run without data; null when everything loaded.
+    /// Loads the design tables and the tuning and reads every circuit before the first scene, so broken content stops
+    /// the start with its message instead of failing later in the run; null when everything is sound.
     /// </summary>
     public static string? LoadTables()
     {
         try
         {
-            if (Resources.Load<GameData>(GameData.ASSET_PATH) is null) return $"{GameData.ASSET_PATH}: the game data is missing.";
+            if (Resources.Load<GameData>(GameData.ASSET_PATH) is not { } data) return $"{GameData.ASSET_PATH}: the game data is missing.";
             _ = GameEnvironment.instance;
+            CircuitCheck.Run(data);
             return null;
         }
         catch (ContentException e)

@@ -9,8 +9,9 @@ public static class GameContent
         AudioContent.Register();
         DataContent.Register();
         MotorbikeContent.Register();
-        ModelMaterials.Install();
         EffectContent.Register();
         UIContent.Register();
+        LocalizationContent.Register();
+        RiderContent.Register();
     }
 }

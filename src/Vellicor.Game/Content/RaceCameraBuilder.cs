@@ -20,10 +20,10 @@ public static class RaceCameraBuilder
     const int FLARE_OCCLUDERS = GameLayers.SURFACES;
 
     /// <summary>
-    /// Whether the race scenes run the bloom at High. Off: at 1280x720 it did not fit the frame budget beside the
-    /// motion blur on this project's reference machine (software GL).
+    /// Whether the race scenes run the bloom at High. Off: in the race camera benchmark at 1280x720 on software GL it
+    /// added about 25 ms of rendering work a frame beside the motion blur and mostly took the frame past 60 Hz.
     /// </summary>
-    public static bool bloomAtHigh;
+    public const bool BLOOM_AT_HIGH = false;
 
     /// <summary>Makes the camera object; its effects wake first in the scene, so they publish before anything starts.</summary>
     public static InGameCameraEffect BuildCamera()
@@ -40,7 +40,7 @@ public static class RaceCameraBuilder
         blur.enabled = false;
         var bloom = go.AddComponent<FastBloom>();
         bloom.material = new Material(CameraEffectShaders.Bloom()) { name = "Bloom" };
-        bloom.enabled = bloomAtHigh && GameSetting.instance.graphics == GraphicsQuality.High;
+        bloom.enabled = BLOOM_AT_HIGH && GameSetting.instance.graphics == GraphicsQuality.High;
         var flares = go.AddComponent<FlareLayer>();
         flares.occluders = FLARE_OCCLUDERS;
         var effect = go.AddComponent<InGameCameraEffect>();
@@ -57,11 +57,11 @@ public static class RaceCameraBuilder
     {
         var camera = effect.camera!;
         var atmosphere = circuit.root.GetComponent<CircuitAtmosphere>();
-        if (atmosphere != null) atmosphere!.ApplySky(camera);
+        if (atmosphere != null) atmosphere.ApplySky(camera);
         var start = circuit.startPosition;
         camera.transform.SetPositionAndRotation(start.position - start.forward * START_VIEW_BACK + Vector3.up * START_VIEW_HEIGHT,
             Quaternion.LookRotation(start.forward + Vector3.down * 0.08f));
-        var helper = BuildLensFlare(camera.transform, atmosphere == null ? null : atmosphere!.sun);
+        var helper = BuildLensFlare(camera.transform, atmosphere == null ? null : atmosphere.sun);
         var flares = camera.GetComponent<FlareLayer>()!;
         flares.source = helper.transform;
         flares.terrain = circuit.terrain;
@@ -72,7 +72,7 @@ public static class RaceCameraBuilder
     {
         var helper = new GameObject(LENS_FLARE_NAME).AddComponent<LensFlareHelper>();
         helper.target = camera;
-        helper.updateLight = sun == null ? null : sun!.transform;
+        helper.updateLight = sun == null ? null : sun.transform;
         helper.update = true;
         helper.ApplyUpdateRequest();
         helper.UpdatePlacement();

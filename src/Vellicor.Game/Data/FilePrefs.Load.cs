@@ -14,7 +14,8 @@ internal enum SaveLoadOutcome
 
 public static partial class FilePrefs
 {
-    /// <summary>True when the save file was unusable and the backup was loaded; the lobby tells the player once.</summary>
+    /// <summary>True when values of this run come from the backup because the save file was damaged; the lobby tells
+    /// the player once.</summary>
     public static bool restoredFromBackup
     {
         get
@@ -46,7 +47,9 @@ public static partial class FilePrefs
         backupPath = filePath + BACKUP_SUFFIX;
         entries.Clear();
         lastBuiltText = null;
-        RemoveStaleTemporaryFiles();
+        // A write cut short by a crash leaves its temporary file behind.
+        AtomicFile.RemoveLeftovers(filePath);
+        AtomicFile.RemoveLeftovers(backupPath);
         _lastLoad = Load();
     }
 
@@ -62,14 +65,10 @@ public static partial class FilePrefs
                 WriteBackup(file);
                 return SaveLoadOutcome.Clean;
             }
-            if (read.decoded)
-            {
-                Debug.LogWarning($"{read.skipped} damaged record(s) of the save file were skipped.");
-                return SaveLoadOutcome.SkippedRecords;
-            }
+            if (read.decoded) return LoadedWithDamagedRecords(read.skipped);
             entries.Clear();
             Debug.LogError("The save file does not decode; it is kept aside and the backup is loaded.");
-            MoveAside();
+            SetAside(copy: false);
         }
         var backup = ReadFile(backupPath);
         if (backup != null && SaveFileCodec.Read(backup, entries).decoded)
@@ -115,32 +114,46 @@ public static partial class FilePrefs
         }
     }
 
-    static void MoveAside()
+    // Not a clean load: the backup keeps what the damage took, for this run and, as it is not refreshed, the next ones.
+    static SaveLoadOutcome LoadedWithDamagedRecords(int skipped)
+    {
+        Debug.LogWarning($"{skipped} damaged record(s) of the save file were skipped; the file is kept aside.");
+        SetAside(copy: true);
+        var restored = TakeMissingFromBackup();
+        if (restored > 0) Debug.LogWarning($"{restored} value(s) the damaged save file lost were taken from the backup.");
+        _restoredFromBackup = restored > 0;
+        return SaveLoadOutcome.SkippedRecords;
+    }
+
+    /// <summary>
+    /// Every key the backup holds that the damaged file lacks: the keys of the skipped records, and those whose record
+    /// the damage made unreadable as a whole. Nothing in the game removes a saved key, so a missing one is lost, not
+    /// deleted.
+    /// </summary>
+    static int TakeMissingFromBackup()
+    {
+        var backup = ReadFile(backupPath);
+        var fromBackup = new OrderedDictionary<string, PrefsValue>(StringComparer.Ordinal);
+        if (backup is null || !SaveFileCodec.Read(backup, fromBackup).decoded) return 0;
+        var taken = 0;
+        foreach (var (key, value) in fromBackup)
+            if (entries.TryAdd(key, value)) taken++;
+        return taken;
+    }
+
+    static void SetAside(bool copy)
     {
         var stamp = Clock.now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{filePath}{CORRUPT_SUFFIX}-{stamp}";
         for (var n = 1; File.Exists(target); n++) target = $"{filePath}{CORRUPT_SUFFIX}-{stamp}-{n}";
         try
         {
-            File.Move(filePath, target);
+            if (copy) File.Copy(filePath, target);
+            else File.Move(filePath, target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Could not move the damaged save file aside: {e.Message}");
-        }
-    }
-
-    // A write cut short by a crash leaves its temporary file behind.
-    static void RemoveStaleTemporaryFiles()
-    {
-        try
-        {
-            if (!Directory.Exists(folder)) return;
-            foreach (var stale in Directory.EnumerateFiles(folder, "." + FILE_NAME + "*.tmp")) File.Delete(stale);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not remove stale save files: {e.Message}");
+            Debug.LogError($"Could not keep the damaged save file aside: {e.Message}");
         }
     }
 }

@@ -94,16 +94,23 @@ public partial class GameData
         return null;
     }
 
-    public GameObject CreateRiderWithSuitAndHelmet(int riderID, int suitID, int helmetID)
+    /// <summary>The shop's showroom rider; none, logged once per rider, when the catalogue has no such rider.</summary>
+    public GameObject? CreateRiderWithSuitAndHelmet(int riderID, int suitID, int helmetID)
     {
-        var rider = InstantiateRider(riderID)
-            ?? throw new ArgumentException($"No rider with ID {riderID} in the catalogue.", nameof(riderID));
+        var rider = InstantiateRider(riderID);
+        if (rider == null)
+        {
+            if (unknownShowroomRiders.Add(riderID)) Debug.LogWarning($"No rider with ID {riderID} in the catalogue; the showroom shows none.");
+            return null;
+        }
         var suit = GetSuitTemplate(suitID);
         if (suit != null) ApplySuitMaterial(rider, suit!);
         var helmet = InstantiateHelmet(helmetID);
         if (helmet != null) AttachHelmet(rider, helmet!);
         return rider;
     }
+
+    readonly HashSet<int> unknownShowroomRiders = new();
 
     public GameObject? GetSuitTemplate(int id) => TemplateOf(FindByID(suitDatas, id));
 

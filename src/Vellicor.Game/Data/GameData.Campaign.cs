@@ -3,7 +3,7 @@ namespace Vellicor.Data;
 public partial class GameData
 {
     const string CAMPAIGN_DATAS = "campaignDatas";
-    const string EVENT_DATAS = "eventDatas";
+    internal const string EVENT_DATAS = "eventDatas";
 
     /// <summary>Every race of every group in stored order: groups in order, each amateur, pro, then championship.</summary>
     IEnumerable<CampaignData> AllCampaignRaces()

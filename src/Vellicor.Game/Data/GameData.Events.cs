@@ -93,13 +93,8 @@ public partial class GameData
             eventDatas[i].state = ReadState(text[i]);
     }
 
-    // A character that names no state ("-" included) reads as an open event.
-    static EventState ReadState(char c) => DigitValue.FromChar(c) switch
-    {
-        1 => EventState.Reward,
-        2 => EventState.Achieve,
-        _ => EventState.None,
-    };
+    // The state is the character's value, "-" being -1; the load has already refused any other character.
+    static EventState ReadState(char c) => (EventState)DigitValue.FromChar(c);
 
     public string eventStateText
     {

@@ -146,9 +146,10 @@ public partial class GameData
                 _selectPurchaseSuitIndex = value;
                 selectPurchaseSuit = purchaseSuits[value];
                 selectSuit = GetSuitTemplate(selectPurchaseSuit.ID);
-                if (selectSuit != null)
+                // A suit is only ever worn: without a rider to put it on, nothing stays selected.
+                if (selectSuit != null && selectRider != null)
                 {
-                    if (selectRider != null) ApplySuitMaterial(selectRider!, selectSuit!);
+                    ApplySuitMaterial(selectRider!, selectSuit!);
                     return;
                 }
             }

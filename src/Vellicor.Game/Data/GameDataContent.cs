@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
@@ -14,15 +13,6 @@ public static class GameDataContent
         "data/balance.json",
     ];
 
-    internal static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
-    };
-
     public static void Register() => Resources.RegisterAsset(GameData.ASSET_PATH, LoadFromContent);
 
     static GameData LoadFromContent()
@@ -30,39 +20,21 @@ public static class GameDataContent
         var fileOf = new Dictionary<string, string>(StringComparer.Ordinal);
         var root = new JsonObject();
         foreach (var file in FILES) Merge(file, root, fileOf);
-        GameData asset;
-        try
-        {
-            asset = root.Deserialize<GameData>(options) ?? throw new ContentException(FILES[0], "The file holds no data.");
-        }
-        catch (JsonException e)
-        {
-            var path = e.Path ?? "$";
-            throw new ContentException(FileOfPath(path, fileOf), $"{path}: {e.Message}", e);
-        }
+        string FileOfPath(string path) => fileOf.TryGetValue(TableOf(path), out var f) ? f : FILES[0];
+        var asset = ContentReader.Convert<GameData>(root, FileOfPath);
         asset.name = "GameData";
         Prepare(asset);
-        GameDataCheck.Run(asset, field => fileOf.TryGetValue(field, out var f) ? f : FILES[0]);
+        GameDataCheck.Run(asset, FileOfPath);
         return asset;
     }
 
     static void Merge(string file, JsonObject root, Dictionary<string, string> fileOf)
     {
-        JsonObject obj;
-        try
-        {
-            obj = JsonNode.Parse(ContentFolder.ReadAllText(file), null,
-                    new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
-                as JsonObject ?? throw new ContentException(file, "The file does not hold one JSON object.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, e.Message, e);
-        }
+        var obj = ContentReader.ReadObject(file);
         foreach (var key in obj.Select(static p => p.Key).ToList())
         {
             if (fileOf.TryGetValue(key, out var other))
-                throw new ContentException(file, $"The table '{key}' is also given in {other}.");
+                throw ContentReader.Error(file, "$." + key, $"is also given in {ContentFolder.DisplayPath(other)}");
             var node = obj[key];
             obj.Remove(key);
             root[key] = node;
@@ -70,12 +42,12 @@ public static class GameDataContent
         }
     }
 
-    static string FileOfPath(string path, Dictionary<string, string> fileOf)
+    // "$.campaignGroupDatas[0].amateurs" is the table "campaignGroupDatas".
+    static string TableOf(string path)
     {
         var field = path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path;
         var end = field.IndexOfAny(['.', '[']);
-        if (end >= 0) field = field[..end];
-        return fileOf.TryGetValue(field, out var file) ? file : FILES[0];
+        return end >= 0 ? field[..end] : field;
     }
 
     /// <summary>Puts every catalogue record of the tables on its template; records already on a template stay.</summary>

@@ -41,7 +41,8 @@ internal static class SaveFileCodec
         return bytes;
     }
 
-    /// <summary>Adds the file's records to the entries. A record that does not convert or repeats a key is skipped.</summary>
+    /// <summary>Adds the file's records to the entries. A record that does not convert, breaks the form of its key or
+    /// repeats a key is skipped.</summary>
     public static SaveFileRead Read(ReadOnlySpan<byte> file, OrderedDictionary<string, PrefsValue> into)
     {
         if (file.Length == 0 || file.Length > MAX_FILE_BYTES) return default;
@@ -85,7 +86,8 @@ internal static class SaveFileCodec
         for (var p = 0; p < pieces.Length - 1; p++)
         {
             var parts = pieces[p].Split(separatorSplit, StringSplitOptions.None);
-            if (parts.Length >= 3 && PrefsValue.TryParse(parts[0], parts[2], out var value) && into.TryAdd(parts[1], value))
+            if (parts.Length >= 3 && PrefsValue.TryParse(parts[0], parts[2], out var value)
+                && RecordForms.Fits(parts[1], value) && into.TryAdd(parts[1], value))
                 loaded++;
             else
                 skipped++;

@@ -15,7 +15,7 @@ public class BlurEffect : CameraImageEffect
             Graphics.Blit(source, destination);
             return;
         }
-        var blurred = ReducedBlur.Run(material!, source, downsample, iterations, spread);
+        var blurred = ReducedBlur.Run(material, source, downsample, iterations, spread);
         Graphics.Blit(blurred, destination);
         RenderTexture.ReleaseTemporary(blurred);
     }

@@ -6,13 +6,13 @@ public abstract class CameraImageEffect : GameBehaviour, IImageEffect
     protected override void Awake()
     {
         var own = GetComponent<Camera>();
-        if (own != null) own!.AddImageEffect(this);
+        if (own != null) own.AddImageEffect(this);
     }
 
     protected override void OnDestroy()
     {
         var own = GetComponent<Camera>();
-        if (own != null) own!.RemoveImageEffect(this);
+        if (own != null) own.RemoveImageEffect(this);
     }
 
     public abstract void OnRenderImage(RenderTexture source, RenderTexture destination);

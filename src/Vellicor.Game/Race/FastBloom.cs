@@ -6,8 +6,8 @@ public class FastBloom : CameraImageEffect
     public static readonly int shaderId_BloomTex = Shader.PropertyToID("_BloomTex");
     public static readonly int shaderId_BloomParams = Shader.PropertyToID("_BloomParams");
 
-    public float threshold = 0.75f;
-    public float intensity = 0.6f;
+    public float threshold = 0.8f;
+    public float intensity = 0.45f;
     public int downsample = 4;
     public int iterations = 1;
     public float spread = 1.5f;
@@ -20,7 +20,7 @@ public class FastBloom : CameraImageEffect
             Graphics.Blit(source, destination);
             return;
         }
-        material!.SetVector(shaderId_BloomParams, new Vector4(threshold, intensity, 0f, 0f));
+        material.SetVector(shaderId_BloomParams, new Vector4(threshold, intensity, 0f, 0f));
         var bloom = ReducedBlur.Run(material, source, downsample, iterations, spread);
         material.SetTexture(shaderId_BloomTex, bloom);
         Graphics.Blit(source, destination, material, CameraEffectShaders.BLOOM_COMBINE_PASS);

@@ -61,19 +61,13 @@ public class FlareLayer : GameBehaviour
         cachedCamera = GetComponent<Camera>();
         if (cachedCamera == null) return;
         onPreCull ??= Draw;
-        cachedCamera!.PreCull += onPreCull;
+        cachedCamera.PreCull += onPreCull;
     }
 
     protected override void OnDisable()
     {
-        if (cachedCamera != null) cachedCamera!.PreCull -= onPreCull;
+        if (cachedCamera != null) cachedCamera.PreCull -= onPreCull;
         brightness = 0f;
-    }
-
-    protected override void LateUpdate()
-    {
-        if (cachedCamera == null) return;
-        brightness = Mathf.MoveTowards(brightness, Visibility(cachedCamera!), fadeSpeed * CTime.deltaTime);
     }
 
     /// <summary>How much of the flare shows from the camera now: 0 behind, outside the view or hidden.</summary>
@@ -81,7 +75,7 @@ public class FlareLayer : GameBehaviour
     {
         if (source == null) return 0f;
         var eye = camera.transform.position;
-        var to = source!.position - eye;
+        var to = source.position - eye;
         var length = to.magnitude;
         if (length < 1e-3f) return 0f;
         var view = camera.WorldToViewportPoint(source.position);
@@ -117,11 +111,15 @@ public class FlareLayer : GameBehaviour
         foreach (var h in ground.heights) groundTop = MathF.Max(groundTop, h);
     }
 
-    /// <summary>Queues the sprites for this camera only, placed against its pose of this very frame.</summary>
+    /// <summary>
+    /// Fades and queues the sprites for this camera only, against its pose and the flare's placement of this very
+    /// frame: the rig moves both after the other objects' late steps.
+    /// </summary>
     void Draw(Camera camera)
     {
+        brightness = Mathf.MoveTowards(brightness, Visibility(camera), fadeSpeed * CTime.deltaTime);
         if (brightness <= 0f || source == null || quad == null) return;
-        var view = camera.WorldToViewportPoint(source!.position);
+        var view = camera.WorldToViewportPoint(source.position);
         if (view.z <= 0f) return;
         var depth = camera.nearClipPlane * 2f;
         var halfHeight = depth * Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.DEG2RAD);
@@ -138,7 +136,7 @@ public class FlareLayer : GameBehaviour
             var color = e.color;
             color.a *= brightness;
             materials[i].color = color;
-            Graphics.DrawMesh(quad!, matrix, materials[i], gameObject.layer, camera);
+            Graphics.DrawMesh(quad, matrix, materials[i], gameObject.layer, camera);
         }
     }
 

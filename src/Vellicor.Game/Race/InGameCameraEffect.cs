@@ -39,11 +39,11 @@ public class InGameCameraEffect : GameBehaviour
     /// <summary>Whether the blur runs; a write takes effect only at Medium and High, where image effects run.</summary>
     public bool blurEnable
     {
-        get => blur != null && blur!.enabled;
+        get => blur != null && blur.enabled;
         set
         {
             if (blur == null || !BlurAllowed(GameSetting.instance.graphics)) return;
-            blur!.enabled = value;
+            blur.enabled = value;
         }
     }
 
@@ -62,15 +62,15 @@ public class InGameCameraEffect : GameBehaviour
     {
         var row = RowOf(GameSetting.instance.graphics);
         RenderSettings.fog = row.fog;
-        if (camera != null) camera!.farClipPlane = row.farClipPlane;
-        if (flareLayer != null) flareLayer!.enabled = row.flares;
+        if (camera != null) camera.farClipPlane = row.farClipPlane;
+        if (flareLayer != null) flareLayer.enabled = row.flares;
         MakeWind();
     }
 
     void MakeWind()
     {
         var hub = KelvoManager.Instance;
-        var template = hub == null ? null : hub!.fx_wind_speed;
+        var template = hub == null ? null : hub.fx_wind_speed;
         if (template == null)
         {
             Debug.LogWarning("The race camera has no wind: the hub holds no wind template.");

@@ -23,7 +23,7 @@ public class LensFlareHelper : GameBehaviour
     public void UpdatePlacement()
     {
         if (target == null) return;
-        (cachedTransform ?? transform).localPosition = target!.localPosition + offset;
+        (cachedTransform ?? transform).localPosition = target.localPosition + offset;
     }
 
     /// <summary>
@@ -36,8 +36,8 @@ public class LensFlareHelper : GameBehaviour
         update = false;
         if (target == null || updateLight == null) return;
         var own = transform;
-        own.localPosition = target!.localPosition;
-        own.rotation = Quaternion.LookRotation(-updateLight!.forward);
+        own.localPosition = target.localPosition;
+        own.rotation = Quaternion.LookRotation(-updateLight.forward);
         own.Translate(0f, 0f, updateDistance, Space.Self);
         own.rotation = Quaternion.FromToRotation(own.up, Vector3.up) * own.rotation;
         TransformUtil.SetLocalPositionY(own, target.localPosition.y + updateHeight);

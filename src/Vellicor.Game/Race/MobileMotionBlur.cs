@@ -65,11 +65,11 @@ public class MobileMotionBlur : CameraImageEffect
     protected override void FixedUpdate()
     {
         if (cachedCamera == null) return;
-        currentViewProjection = cachedCamera!.projectionMatrix * cachedCamera.worldToCameraMatrix;
+        currentViewProjection = cachedCamera.projectionMatrix * cachedCamera.worldToCameraMatrix;
         currentToPreviousViewProjection = previousViewProjection * currentViewProjection.inverse;
         if (motionBlurMaterial != null)
         {
-            motionBlurMaterial!.SetMatrix(shaderId_CurrenToPreviousVPMat, currentToPreviousViewProjection);
+            motionBlurMaterial.SetMatrix(shaderId_CurrenToPreviousVPMat, currentToPreviousViewProjection);
             motionBlurMaterial.SetFloat(shaderId_Distance, 1f - distance);
             motionBlurMaterial.SetFloat(shaderId_Fade, fade);
         }
@@ -90,7 +90,7 @@ public class MobileMotionBlur : CameraImageEffect
         {
             var next = RenderTexture.GetTemporary(blurTextureSize.x, blurTextureSize.y, 0);
             Graphics.Blit(source, next, motionBlurMaterial, BLUR_PASS);
-            motionBlurMaterial!.SetTexture(shaderId_BlurTex, next);
+            motionBlurMaterial.SetTexture(shaderId_BlurTex, next);
             RenderTexture.ReleaseTemporary(blurTexture);
             blurTexture = next;
             blurPending = false;

@@ -18,13 +18,13 @@ public class ObliqueNear : GameBehaviour
         cachedCamera = GetComponent<Camera>();
         if (cachedCamera == null) return;
         onPreCull ??= BeforeCulling;
-        cachedCamera!.PreCull += onPreCull;
+        cachedCamera.PreCull += onPreCull;
     }
 
     protected override void OnDisable()
     {
         if (cachedCamera == null) return;
-        cachedCamera!.PreCull -= onPreCull;
+        cachedCamera.PreCull -= onPreCull;
         cachedCamera.ResetProjectionMatrix();
     }
 
@@ -36,7 +36,7 @@ public class ObliqueNear : GameBehaviour
         camera.ResetProjectionMatrix();
         var p = camera.projectionMatrix;
         var v = camera.worldToCameraMatrix;
-        var point = v.MultiplyPoint(plane!.position);
+        var point = v.MultiplyPoint(plane.position);
         var normal = v.MultiplyVector(Vector3.down);
         normal = normal.magnitude <= MIN_NORMAL_LENGTH ? Vector3.zero : normal.normalized;
         var clipPlane = new Vector4(normal.x, normal.y, normal.z, -Vector3.Dot(point, normal));

@@ -21,12 +21,25 @@ public partial class RoadData
         width = Vector3.Distance(vertices[0], vertices[1]);
         halfWidth = width * 0.5f;
         for (var m = 0; m < count; m++)
-        {
-            var left = laneTransform.TransformPoint(lanes[2 * m]);
-            var right = laneTransform.TransformPoint(lanes[2 * m + 1]);
-            FillLine(datas[m], t.TransformPoint(vertices[2 * m]), t.TransformPoint(vertices[2 * m + 1]),
-                left, (left + right) * 0.5f, right);
-        }
+            FillLanes(datas[m], t.TransformPoint(vertices[2 * m]), t.TransformPoint(vertices[2 * m + 1]),
+                laneTransform.TransformPoint(lanes[2 * m]), laneTransform.TransformPoint(lanes[2 * m + 1]));
+        MarkVertices();
+        FillBackwardDistances(true);
+    }
+
+    /// <summary>
+    /// The same lines and lanes from world points laid out as the two meshes' vertex pairs (left, right per line),
+    /// for a road made in code: no mesh stands in between.
+    /// </summary>
+    public void GenDataFromPoints(Vector3[] linePoints, Vector3[] lanePoints)
+    {
+        ClearAllPoints();
+        vertices = linePoints;
+        NewLines(linePoints.Length / 2);
+        width = Vector3.Distance(linePoints[0], linePoints[1]);
+        halfWidth = width * 0.5f;
+        for (var m = 0; m < count; m++)
+            FillLanes(datas[m], linePoints[2 * m], linePoints[2 * m + 1], lanePoints[2 * m], lanePoints[2 * m + 1]);
         MarkVertices();
         FillBackwardDistances(true);
     }
@@ -83,14 +96,21 @@ public partial class RoadData
     {
         ClearAllPoints();
         vertices = meshFilter!.sharedMesh!.vertices;
-        var size = vertices.Length / verticesPerLine;
+        NewLines(vertices.Length / verticesPerLine);
+        return meshFilter.transform;
+    }
+
+    void NewLines(int size)
+    {
         datas = new Data[size];
         for (var i = 0; i < size; i++) datas[i] = new Data();
         drivingsLength = 3;
         count = size;
         lastIndex = size - 1;
-        return meshFilter.transform;
     }
+
+    static void FillLanes(Data line, Vector3 left, Vector3 right, Vector3 laneLeft, Vector3 laneRight) =>
+        FillLine(line, left, right, laneLeft, (laneLeft + laneRight) * 0.5f, laneRight);
 
     void FillOffsetLine(Data line, Vector3 left, Vector3 right)
     {

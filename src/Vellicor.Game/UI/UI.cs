@@ -77,7 +77,7 @@ public partial class UI : GameBehaviour
     void CreateScreen()
     {
         var shown = !noPendingShow;
-        var name = pendingName;
+        var showName = pendingName;
         var parent = pendingParent;
         var toPool = pendingPool;
         ClearPendingShow();
@@ -95,7 +95,7 @@ public partial class UI : GameBehaviour
         }
         isEmbedded = parent != null;
         AttachToParent(transform, parent);
-        if (toPool) AddToPool(name!);
+        if (toPool) AddToPool(showName!);
         else OpenScreen(false);
     }
 

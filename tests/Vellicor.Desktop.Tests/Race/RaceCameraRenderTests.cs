@@ -142,4 +142,49 @@ public class RaceCameraRenderTests : IDisposable
         Assert.True(camera.GetComponent<FlareLayer>()!.brightness > 0.99f);
         Golden.Match(frame, "flare-towards-the-sun", 24, 0.004);
     }
+
+    /// <summary>The mean brightness and the mean step between neighbouring pixels, across and down.</summary>
+    static (double brightness, double sharpness) Measure(Texture2D frame)
+    {
+        var pixels = frame.GetPixels32();
+        int w = frame.width, h = frame.height;
+        double bright = 0, steps = 0;
+        static int Sum(Color32 c) => c.r + c.g + c.b;
+        for (var y = 1; y < h; y++)
+            for (var x = 1; x < w; x++)
+            {
+                var here = Sum(pixels[y * w + x]);
+                bright += here;
+                steps += Math.Abs(here - Sum(pixels[y * w + x - 1])) + Math.Abs(here - Sum(pixels[(y - 1) * w + x]));
+            }
+        var n = (double)(w - 1) * (h - 1);
+        return (bright / n, steps / n);
+    }
+
+    [SkippableFact]
+    public void TheBlurSoftensTheWholePictureAndTheBloomBrightensOnlyWhatIsNearlyWhite()
+    {
+        var (host, race) = LoadRace(GraphicsQuality.High);
+        var effect = race.cameraEffect;
+        race.cameraEffect.fx_wind!.gameObject.SetActive(false);
+        effect.motionBlur!.SetEnabled(false);
+        var plainFrame = Capture(host, 10);
+        var plain = Measure(plainFrame);
+        effect.blurEnable = true;
+        var blurred = Measure(Capture(host, 2));
+        effect.blurEnable = false;
+        effect.fastBloom!.enabled = true;
+        var bloomFrame = Capture(host, 2);
+        var bloomed = Measure(bloomFrame);
+        Assert.True(blurred.sharpness < plain.sharpness * 0.5, $"blurred {blurred.sharpness}, plain {plain.sharpness}");
+        Assert.Equal(plain.brightness, blurred.brightness, plain.brightness * 0.03);
+        Assert.True(bloomed.brightness > plain.brightness * 1.005, $"bloomed {bloomed.brightness}, plain {plain.brightness}");
+        // The sky, the sand and the asphalt keep their colour; only the glow around lines and barriers adds light.
+        var before = plainFrame.GetPixels32();
+        var after = bloomFrame.GetPixels32();
+        var changed = 0;
+        for (var i = 0; i < before.Length; i++)
+            if (Math.Abs(after[i].r - before[i].r) + Math.Abs(after[i].g - before[i].g) + Math.Abs(after[i].b - before[i].b) > 12) changed++;
+        Assert.True(changed < before.Length / 3, $"{changed} of {before.Length} pixels changed");
+    }
 }

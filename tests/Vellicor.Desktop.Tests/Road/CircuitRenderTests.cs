@@ -74,12 +74,12 @@ public class CircuitRenderTests
     public void TheRidersViewOfEachLandscape()
     {
         var index = CircuitIndex.Load();
-        foreach (var landscape in Landscape.ALL)
+        foreach (var landscape in Enum.GetValues<Landscape>())
         {
             var name = index.circuits.Select(c => c.mapName).First(n => CircuitFile.Load(n).landscape == landscape);
             var host = Host(640, 360);
             var frame = Render(host, RiderEye, name, true);
-            Golden.Match(frame, "rider-" + landscape, 24, 0.002);
+            Golden.Match(frame, "rider-" + landscape.ToString().ToLowerInvariant(), 24, 0.002);
         }
     }
 }

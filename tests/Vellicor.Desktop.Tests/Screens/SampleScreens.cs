@@ -27,7 +27,10 @@ public class SampleMenu : UI_BasicMonitor
         ("Snow Pass", 0, true),
     ];
 
+    public UIButton? replay;
+
     public void UI_OnRaceClick() { }
+    public void UI_OnReplayClick() { }
     public void UI_OnSettingsClick() { }
 
     public override void OnBack() => Close();
@@ -105,10 +108,19 @@ public class SampleMenu : UI_BasicMonitor
         Layout.Label(card, "League", "CHAMPIONSHIP", TextStyle.title, new Vector2(0f, 20f));
         Layout.Text(card, "About", "Eight races on the coast and in the hills. Finish in the top three to earn stars.",
             TextStyle.body.With(Palette.textDim), CARD_WIDTH - 80, 80, new Vector2(0f, -50f));
-        var bar = Layout.Sprite(card, "Progress", FrameSprites.DEEP, CARD_WIDTH - 120, 20, new Vector2(0f, -130f), Palette.navy);
+        var bar = Layout.Sprite(card, "Progress", FrameSprites.DEEP, CARD_WIDTH - 120, 20, new Vector2(0f, -125f), Palette.navy);
         Layout.Filled(bar, "Fill", FrameSprites.ACCENT, CARD_WIDTH - 124, 16, Vector2.zero, ColorUtil.white,
             UIFillDirection.Horizontal, 0.4f);
-        Layout.Label(card, "Stars", "6 / 24", TextStyle.number.With(Palette.gold), new Vector2(0f, -170f));
+        Layout.Label(card, "Stars", "6 / 24", TextStyle.number.With(Palette.gold), new Vector2(-150f, -190f));
+        // Switched off in the picture, to show the disabled look.
+        s.replay = Layout.TextButton(card, "Replay", "REPLAY", FrameSprites.BUTTON, 200, 56, new Vector2(120f, -190f),
+            ColorUtil.white, s, nameof(UI_OnReplayClick));
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        replay!.isEnabled = false;
     }
 }
 

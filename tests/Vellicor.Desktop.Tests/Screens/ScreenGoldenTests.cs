@@ -1,6 +1,3 @@
-using Vellicor.Desktop.Tests.Rendering;
-using Vellicor.Engine.RaylibBackend;
-
 namespace Vellicor.Desktop.Tests.Screens;
 
 // The engine tests' UI namespace beside this one would hide the screen class.
@@ -9,31 +6,17 @@ using UI = Vellicor.UIFramework.UI;
 /// <summary>The atlas and the screens as the window shows them, compared with images reviewed by eye.</summary>
 public class ScreenGoldenTests
 {
-    /// <summary>Enough for every tween and button fade of the screens to settle.</summary>
-    const int SETTLE_FRAMES = 40;
-
-    static StepHost Open(int width, int height)
-    {
-        var host = TestScenes.Host(width, height);
-        GameScenes.RegisterAll();
-        SampleScreens.Register();
-        SceneManager.LoadNow(GameScenes.LOBBY);
-        return host;
-    }
-
     [SkippableFact]
     public void TheAtlasContactSheet()
     {
         var pages = 1;
         for (var page = 0; page < pages; page++)
         {
-            var host = Open(1280, 720);
+            var host = ScreenGolden.Open();
             pages = AtlasSheet.pageCount;
             AtlasSheet.Build(page);
-            host.RunFrames(3);
-            Golden.Match(ScreenCapture.ReadFrame(), $"atlas-{page + 1}", 24, 0.002);
+            ScreenGolden.Match(host, $"atlas-{page + 1}", 3);
         }
-        Assert.Empty(MissingSprites.all);
     }
 
     [SkippableTheory]
@@ -41,13 +24,34 @@ public class ScreenGoldenTests
     [InlineData(1600, 720, "sample-screens-1600")]
     public void TwoStackedScreensWithAnEmbeddedToast(int width, int height, string golden)
     {
-        var host = Open(width, height);
+        var host = ScreenGolden.Open(width, height);
+        SampleScreens.Register();
         var menu = UI.Show<SampleMenu>()!;
         var popup = UI.Show<SamplePopup>()!;
         UI.Show<SampleToast>(popup);
-        host.RunFrames(SETTLE_FRAMES);
+        ScreenGolden.Match(host, golden);
         Assert.Equal([menu, popup], UI.stack);
-        Golden.Match(ScreenCapture.ReadFrame(), golden, 24, 0.002);
-        Assert.Empty(MissingSprites.all);
+    }
+
+    [SkippableFact]
+    public void APanelOfLocalizedLabelsInEnglishThenFrench()
+    {
+        var host = ScreenGolden.Open();
+        try
+        {
+            SampleLocalizedPanel.Register();
+            var panel = UI.Show<SampleLocalizedPanel>()!;
+            ScreenGolden.Match(host, "localized-panel-english");
+            Assert.Equal((TextStyle.BODY, false), (panel.about!.finalFontSize, panel.next!.textLayout.ellipsis));
+            Localization.language = "French";
+            ScreenGolden.Match(host, "localized-panel-french");
+            Assert.True(panel.about.finalFontSize < TextStyle.BODY);
+            Assert.True(panel.next.textLayout.ellipsis);
+            Assert.Empty(Localization.missingKeys);
+        }
+        finally
+        {
+            LocalizationContent.Register();
+        }
     }
 }

@@ -74,28 +74,6 @@ public sealed class ApplicationTests : PlatformTest
     }
 
     [Fact]
-    public void FrameRateChangeIsAnnouncedOnlyWhenItChanges()
-    {
-        var changes = 0;
-        Action count = () => changes++;
-        Application.TargetFrameRateChanged += count;
-        try
-        {
-            Assert.Equal(60, Application.targetFrameRate);
-            Application.targetFrameRate = 60;
-            Application.targetFrameRate = 30;
-            Application.targetFrameRate = 30;
-        }
-        finally
-        {
-            Application.TargetFrameRateChanged -= count;
-        }
-        Assert.Equal(1, changes);
-        PlatformState.ResetAll();
-        Assert.Equal(60, Application.targetFrameRate);
-    }
-
-    [Fact]
     public void PathsAndLanguage()
     {
         Assert.Equal(folder, Application.persistentDataPath);

@@ -31,6 +31,19 @@ public class CampaignTests : DataTest
     }
 
     [Fact]
+    public void AStoredEventStateIsTheValueOfItsCharacterAndSavesBackTheSame()
+    {
+        FilePrefs.SetString("[GameData] eventDatas", "-0127");
+        FilePrefs.Save();
+        var back = Relaunch();
+        for (var i = 0; i < 5; i++) back.eventDatas.Add(new EventData { name = "e" + i });
+        GameData.Load();
+        Assert.Equal([(EventState)(-1), EventState.None, EventState.Reward, EventState.Achieve, (EventState)7],
+            back.eventDatas.Select(e => e.state));
+        Assert.Equal("-0127", back.eventStateText);
+    }
+
+    [Fact]
     public void GroupCountsFollowTheStars()
     {
         GameData.Load();

@@ -56,7 +56,8 @@ public sealed class DamagedSaveFileTests : PrefsTest
         Assert.StartsWith(Record("i", "level", "5"), SavedContent());
     }
 
-    // Files that decode but hold records that do not: the rest loads and the last good backup stays.
+    // Files that decode but hold records that do not: the rest loads, the file is kept aside and the last good backup
+    // stays; the backup gives only keys the file lacks, so a repeated key keeps its first value.
     public static TheoryData<string, string, int> DamagedRecords() => new()
     {
         { "one record that does not convert", Record("i", "coins", "lots") + good, 1 },
@@ -66,6 +67,7 @@ public sealed class DamagedSaveFileTests : PrefsTest
         { "a record without separators", good[..20] + SECTION + good, 1 },
         { "an integer too large for 32 bits", good + Record("i", "coins", "4294967296"), 1 },
         { "a boolean that is not one", good + Record("b", "flag", "yes") + Record("b", "other", "maybe"), 2 },
+        { "an event state that is neither a digit nor \"-\"", good + Record("s", "[GameData] eventDatas", "1x2"), 1 },
     };
 
     [Theory]
@@ -82,7 +84,18 @@ public sealed class DamagedSaveFileTests : PrefsTest
         Assert.False(FilePrefs.restoredFromBackup, damage);
         Assert.Contains(Debug.lines, l => l.text.StartsWith($"{skipped} damaged record", StringComparison.Ordinal));
         Assert.Equal(backup, ContentOf(File.ReadAllBytes(backupPath)));
-        Assert.Empty(corruptFiles);
+        Assert.Equal(content, ContentOf(File.ReadAllBytes(Assert.Single(corruptFiles))));
+    }
+
+    [Fact]
+    public void AKeyTheDamageMadeUnreadableComesFromTheBackup()
+    {
+        // A broken section marker runs two records into one: the first fails to convert, the second is lost whole.
+        WriteSave(Record("i", "level", "4").Replace("{VPP.Section}", "{VPP.Sectoin}") + Record("s", "country", "Chile"));
+        File.WriteAllBytes(backupPath, FileOf(backup));
+        Assert.Equal(3, FilePrefs.GetInt("level", -1));
+        Assert.Equal("Peru", FilePrefs.GetString("country"));
+        Assert.True(FilePrefs.restoredFromBackup);
     }
 
     [Fact]

@@ -6,9 +6,11 @@ public abstract class DataTest : GameTest
     protected readonly string folder = Path.Combine(Path.GetTempPath(), "vellicor-data-" + Guid.NewGuid().ToString("N"));
     protected readonly ManualClock clock = new(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
     protected GameData data;
+    readonly Action<GameObject, GameObject>? installedCopy;
 
     protected DataTest()
     {
+        installedCopy = SharedMaterials.copy;
         Clock.current = clock;
         FilePrefs.ResetForTests(folder);
         PrefsFacade.ResetForTests();
@@ -36,9 +38,7 @@ public abstract class DataTest : GameTest
         Clock.current = SystemClock.instance;
         FilePrefs.ResetForTests(null);
         PrefsFacade.ResetForTests();
-        GameDataLinks.gameServicePlatform = null;
-        GameDataLinks.reportAchievement = null;
-        ModelMaterials.Install();
+        SharedMaterials.copy = installedCopy;
         try { Directory.Delete(folder, true); } catch (DirectoryNotFoundException) { }
         base.Dispose();
     }

@@ -16,6 +16,29 @@ public class ItemTests : DataTest
     }
 
     [Fact]
+    public void ASuitChosenWithoutARiderClearsTheSuitSelection()
+    {
+        GameData.Load();
+        data.AddPurchaseSuit(2);
+        data.selectPurchaseRiderIndex = -1;
+        data.selectPurchaseSuitIndex = 1;
+        Assert.Equal((-1, null, null), (data.selectPurchaseSuitIndex, data.selectPurchaseSuit, data.selectSuit));
+        data.selectPurchaseRiderIndex = 0;
+        data.selectPurchaseSuitIndex = 1;
+        Assert.Equal((1, 2), (data.selectPurchaseSuitIndex, data.selectPurchaseSuit!.ID));
+    }
+
+    [Fact]
+    public void TheShowroomRiderOfAnUnknownRiderIsNoneWithOneWarning()
+    {
+        GameData.Load();
+        Assert.True(data.CreateRiderWithSuitAndHelmet(9, 0, 0) == null);
+        Assert.True(data.CreateRiderWithSuitAndHelmet(9, 1, 3) == null);
+        Assert.Single(Debug.lines, l => l.text.Contains("No rider with ID 9", StringComparison.Ordinal));
+        Assert.True(data.CreateRiderWithSuitAndHelmet(1, 0, 0) != null);
+    }
+
+    [Fact]
     public void AddingAnOwnedIDAddsASecondRecordAndReturnsTheLaterPosition()
     {
         GameData.Load();

@@ -48,6 +48,14 @@ public static class CircuitChecks
         }
     }
 
+    /// <summary>No mesh is kept only to hand data from one builder to another.</summary>
+    public static void EveryMeshIsDrawnOrCollides(CompiledCircuit circuit)
+    {
+        foreach (var filter in circuit.root.GetComponentsInChildren<MeshFilter>(true))
+            Assert.True(filter.GetComponent<MeshRenderer>() != null || filter.GetComponent<MeshCollider>() != null,
+                $"{filter.name} holds a mesh that is neither drawn nor collided with");
+    }
+
     /// <summary>A thin trigger across the whole road at line 0, facing the driving direction there.</summary>
     public static void LapLineAcrossLineZero(CompiledCircuit circuit)
     {
@@ -56,7 +64,11 @@ public static class CircuitChecks
         Assert.Equal(GameLayers.LAP_LINE, lap.gameObject.layer);
         Assert.True(lap.isTrigger);
         Assert.True(Vector3.Dot(lap.transform.forward, line.lineForwardDirection) > 0.9999f);
-        Assert.True(Flat(lap.transform.position - Mid(line)).magnitude < 0.01f, "the lap line is off line 0");
+        var offset = Flat(lap.transform.position - Mid(line));
+        Assert.True(MathF.Abs(Vector3.Dot(offset, line.lineForwardDirection)) < 0.01f, "the lap line is off line 0");
+        // From one road limit to the other, so a rider beside the asphalt crosses it too.
+        Assert.Equal(circuit.geometry.rightLimit[0] - circuit.geometry.leftLimit[0], lap.size.x, 3);
+        Assert.Equal((circuit.geometry.rightLimit[0] + circuit.geometry.leftLimit[0]) * 0.5f, Vector3.Dot(offset, line.lineRightDirection), 3);
         Assert.True(lap.size.x >= circuit.roadData.width && lap.size.z < 1f, $"lap line size {lap.size}");
     }
 
@@ -186,14 +198,14 @@ public static class CircuitChecks
         }
     }
 
-    public static void CornersFitTheLeague(CompiledCircuit circuit, string league)
+    public static void CornersFitTheLeague(CompiledCircuit circuit, League league)
     {
         var file = circuit.layout.file;
         var (min, max) = league switch
         {
-            "amateur" => (900f, 1600f),
-            "pro" => (1400f, 2400f),
-            "championship" => (2100f, 3300f),
+            League.Amateur => (900f, 1600f),
+            League.Pro => (1400f, 2400f),
+            League.Championship => (2100f, 3300f),
             _ => (2900f, 4100f),
         };
         Assert.InRange(circuit.layout.length, min, max);
@@ -202,7 +214,7 @@ public static class CircuitChecks
             var s = file.segments[i];
             if (!s.isArc) continue;
             Assert.True(circuit.layout.sizes[i] >= CircuitLayout.MIN_RADIUS);
-            if (league is "amateur" or "pro") Assert.True(MathF.Abs(s.arc) < 135f, $"hairpin {i} before the championship");
+            if (league is League.Amateur or League.Pro) Assert.True(MathF.Abs(s.arc) < 135f, $"hairpin {i} before the championship");
         }
         Assert.Contains(circuit.roadData.datas, d => d.drivingGuide != DrivingGuide.Forward);
     }

@@ -225,7 +225,7 @@ public class CircuitRideTests : RoadTest
         var j = (i + 1) % s.Length;
         var across = MathF.Abs(offset);
         var side = MathF.Sign(offset);
-        var shoulder = file.shoulder == "dirt" ? GameLayers.DIRT : GameLayers.GRASS;
+        var shoulder = file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS;
         if (across < circuit.roadData.halfWidth) return [GameLayers.NORMAL];
         if (across < circuit.roadData.halfWidth + CircuitGeometry.CURB_WIDTH)
             return s[i].turn != 0 || s[j].turn != 0 ? [GameLayers.CURB] : [shoulder];

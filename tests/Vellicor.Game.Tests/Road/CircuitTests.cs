@@ -12,15 +12,15 @@ public class CircuitTests : RoadTest
     public void TheCampaignHasTwentyEightCircuitsInLeagueOrderEachWithItsFile()
     {
         var leagues = index.circuits.Select(c => c.league).ToArray();
-        Assert.Equal(Enumerable.Repeat("amateur", 6).Concat(Enumerable.Repeat("pro", 7))
-            .Concat(Enumerable.Repeat("championship", 8)).Concat(Enumerable.Repeat("super", 7)), leagues);
+        Assert.Equal(Enumerable.Repeat(League.Amateur, 6).Concat(Enumerable.Repeat(League.Pro, 7))
+            .Concat(Enumerable.Repeat(League.Championship, 8)).Concat(Enumerable.Repeat(League.Super, 7)), leagues);
         var names = index.circuits.Select(c => c.mapName).ToArray();
         Assert.Equal(names.Length, names.Distinct().Count());
         var files = Directory.GetFiles(Path.Combine(ContentFolder.path, CircuitIndex.FOLDER), "*.json")
             .Select(Path.GetFileNameWithoutExtension).Where(n => n != "index").OrderBy(n => n, StringComparer.Ordinal);
         Assert.Equal(names.OrderBy(n => n, StringComparer.Ordinal), files);
         Assert.All(index.circuits, c => Assert.Equal(c.mapName, CircuitFile.Load(c.mapName).mapName));
-        Assert.Equal(Landscape.ALL.OrderBy(l => l), names.Select(n => CircuitFile.Load(n).landscape).Distinct().OrderBy(l => l));
+        Assert.Equal(Enum.GetValues<Landscape>().OrderBy(l => l), names.Select(n => CircuitFile.Load(n).landscape).Distinct().OrderBy(l => l));
     }
 
     [Theory]
@@ -33,6 +33,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.Invariants(road);
         CircuitChecks.CrossLines(road);
         CircuitChecks.LapLineAcrossLineZero(circuit);
+        CircuitChecks.EveryMeshIsDrawnOrCollides(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
         CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);

@@ -92,6 +92,26 @@ public class RoadAuthoringTests : RoadTest
     }
 
     [Fact]
+    public void PointsInWorldSpaceFillTheSameLinesAsTheTwoMeshes()
+    {
+        var vertices = SquarePairs(4, 5f);
+        var lanes = SquarePairs(4, 3f);
+        var fromMeshes = RoadWithMesh(vertices, lanes);
+        fromMeshes.GenDataNew();
+        var offset = new Vector3(100f, 0f, 0f);
+        var fromPoints = new GameObject("Direct").AddComponent<RoadData>();
+        fromPoints.GenDataFromPoints(vertices.Select(v => v + offset).ToArray(), lanes.Select(v => v + offset).ToArray());
+        Assert.Equal((fromMeshes.count, fromMeshes.lastIndex, fromMeshes.drivingsLength, fromMeshes.width),
+            (fromPoints.count, fromPoints.lastIndex, fromPoints.drivingsLength, fromPoints.width));
+        for (var i = 0; i < fromMeshes.count; i++)
+        {
+            var (a, b) = (fromMeshes.datas[i], fromPoints.datas[i]);
+            Assert.Equal((a.lineLeft, a.lineRight), (b.lineLeft, b.lineRight));
+            Assert.Equal(a.drivings.Select(d => (d.point, d.distance)), b.drivings.Select(d => (d.point, d.distance)));
+        }
+    }
+
+    [Fact]
     public void RunningABuilderTwiceLeavesOneSetOfMarkers()
     {
         var road = RoadWithMesh(SquarePairs(1, 5f), SquarePairs(1, 3f), markers: true);

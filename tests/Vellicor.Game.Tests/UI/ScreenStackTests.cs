@@ -186,6 +186,16 @@ public class ScreenStackTests : GameTest
     }
 
     [Fact]
+    public void WhileARaceManagerLivesNewScreensGoUnderThe3DRoot()
+    {
+        var manager = new GameObject("Race").AddComponent<InGameManager>();
+        var hud = UI.Show<OnePanel>()!;
+        Assert.Equal((RootChannel._3D, UI.ROOT_3D_NAME), (UI.rootChannel, hud.transform.parent!.name));
+        EngineObject.DestroyImmediate(manager.gameObject);
+        Assert.Same(UI.root2D, UI.Show<TwoPanelsA>()!.transform.parent);
+    }
+
+    [Fact]
     public void VisibleTouchesTheObjectOnlyWhenTheValueChanges()
     {
         var screen = UI.Show<OnePanel>()!;

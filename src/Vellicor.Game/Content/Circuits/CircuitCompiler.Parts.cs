@@ -20,17 +20,23 @@ public static partial class CircuitCompiler
     static void AddSurfaceCollider(GameObject part, Mesh mesh) =>
         part.AddComponent<MeshCollider>().sharedMesh = mesh;
 
-    /// <summary>A thin trigger across the road at line 0 whose forward axis is the driving direction there.</summary>
+    /// <summary>
+    /// A thin trigger along cross line 0 from one road limit to the other, so a rider off the asphalt crosses it too;
+    /// its forward axis is the driving direction there.
+    /// </summary>
     static void BuildLapLine(CompiledCircuit circuit)
     {
         var line = circuit.roadData.datas[0];
+        // The limits lie along the cross line, measured from its middle.
+        var middle = (line.lineLeft + line.lineRight) * 0.5f;
+        var left = middle + line.lineRightDirection * circuit.geometry.leftLimit[0];
+        var right = middle + line.lineRightDirection * circuit.geometry.rightLimit[0];
         var go = new GameObject("LapLine") { layer = GameLayers.LAP_LINE };
         go.transform.SetParent(circuit.root.transform, false);
-        go.transform.SetPositionAndRotation((line.lineLeft + line.lineRight) * 0.5f + Vector3.up * (LAP_LINE_HEIGHT * 0.5f - 0.5f),
+        go.transform.SetPositionAndRotation((left + right) * 0.5f + Vector3.up * (LAP_LINE_HEIGHT * 0.5f - 0.5f),
             Quaternion.LookRotation(line.lineForwardDirection));
         var box = go.AddComponent<BoxCollider>();
-        var across = -circuit.geometry.leftLimit[0] + circuit.geometry.rightLimit[0];
-        box.size = new Vector3(across, LAP_LINE_HEIGHT, LAP_LINE_DEPTH);
+        box.size = new Vector3(Vector3.Distance(left, right), LAP_LINE_HEIGHT, LAP_LINE_DEPTH);
         box.center = Vector3.zero;
         box.isTrigger = true;
         circuit.lapLine = box;

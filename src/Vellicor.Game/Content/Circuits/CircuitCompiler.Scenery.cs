@@ -47,7 +47,7 @@ public static partial class CircuitCompiler
         sun.transform.rotation = Quaternion.Euler(48f, circuit.layout.file.seed % 360, 0f);
         var light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.color = circuit.layout.file.landscape == Landscape.MOUNTAIN ? new Color(0.92f, 0.95f, 1f) : new Color(1f, 0.96f, 0.88f);
+        light.color = circuit.layout.file.landscape == Landscape.Mountain ? new Color(0.92f, 0.95f, 1f) : new Color(1f, 0.96f, 0.88f);
         atmosphere.sun = light;
     }
 

@@ -6,7 +6,7 @@ public static partial class CircuitCompiler
     /// <summary>How far behind line 0 the start point stands, on the middle lane.</summary>
     public const float START_BEHIND_LINE = 1f;
 
-    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), mapName + ".json");
+    public static CompiledCircuit Compile(string mapName) => Compile(CircuitFile.Load(mapName), CircuitFile.PathOf(mapName));
 
     public static CompiledCircuit Compile(CircuitFile file, string fileName)
     {
@@ -20,14 +20,14 @@ public static partial class CircuitCompiler
         };
         circuit.roadData = BuildRoadData(circuit.root.transform, layout);
         circuit.startPosition = BuildStart(circuit.root.transform, circuit.roadData);
-        circuit.geometry = new CircuitGeometry(layout);
+        circuit.geometry = new CircuitGeometry(layout, circuit.palette);
         BuildChunks(circuit);
         BuildLapLine(circuit);
         BuildScenery(circuit);
         return circuit;
     }
 
-    /// <summary>Lays the cross lines as vertex pairs of a mesh, as the builders read them, and runs the builders.</summary>
+    /// <summary>The cross lines and lanes straight from the samples, as left and right point pairs.</summary>
     static RoadData BuildRoadData(Transform parent, CircuitLayout layout)
     {
         var file = layout.file;
@@ -45,20 +45,9 @@ public static partial class CircuitCompiler
         var go = new GameObject("RoadData");
         go.transform.SetParent(parent, false);
         var road = go.AddComponent<RoadData>();
-        road.meshFilter = MeshHolder(go.transform, "RoadLines", lines);
-        road.meshDrivingPoints = MeshHolder(go.transform, "RoadLanes", lanes);
-        road.GenDataNew();
+        road.GenDataFromPoints(lines, lanes);
         road.GenDirections();
         return road;
-    }
-
-    static MeshFilter MeshHolder(Transform parent, string name, Vector3[] vertices)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var filter = go.AddComponent<MeshFilter>();
-        filter.sharedMesh = new Mesh { name = name, vertices = vertices };
-        return filter;
     }
 
     static Transform BuildStart(Transform parent, RoadData road)

@@ -43,11 +43,11 @@ public sealed class CircuitGeometry
     readonly CircuitPalette palette;
     readonly System.Random noise;
 
-    public CircuitGeometry(CircuitLayout layout)
+    public CircuitGeometry(CircuitLayout layout, CircuitPalette palette)
     {
         this.layout = layout;
         file = layout.file;
-        palette = CircuitPalette.For(file.landscape);
+        this.palette = palette;
         noise = new System.Random(file.seed);
         var n = layout.samples.Length;
         leftLimit = new float[n];
@@ -156,7 +156,7 @@ public sealed class CircuitGeometry
     }
 
     ColouredMesh ShoulderMesh(Chunk chunk) =>
-        chunk.Surface(file.shoulder == "dirt" ? GameLayers.DIRT : GameLayers.GRASS);
+        chunk.Surface(file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS);
 
     void BuildOuterBands(Chunk chunk, int i, int j, int side)
     {

@@ -34,7 +34,7 @@ public sealed class CircuitLayout
         {
             var s = file.segments[i];
             if (s.isArc && sizes[i] < MIN_RADIUS)
-                throw new ContentException(fileName, $"segments[{i}] ends with a radius of {sizes[i]:F1} m, below {MIN_RADIUS} m.");
+                throw ContentReader.Error(fileName, $"$.segments[{i}].radius", $"ends up {sizes[i]:F1} m once the loop is fitted, below {MIN_RADIUS} m");
         }
     }
 
@@ -56,11 +56,11 @@ public sealed class CircuitLayout
         var b = Forward(HeadingAt(second));
         var gap = -end;
         var det = a.x * b.z - a.z * b.x;
-        if (MathF.Abs(det) < 0.05f) throw new ContentException(fileName, "the two fit straights are nearly parallel.");
+        if (MathF.Abs(det) < 0.05f) throw ContentReader.Error(fileName, "$.segments", "mark two fit straights that are nearly parallel");
         sizes[first] += (gap.x * b.z - gap.z * b.x) / det;
         sizes[second] += (a.x * gap.z - a.z * gap.x) / det;
         if (sizes[first] < 1f || sizes[second] < 1f)
-            throw new ContentException(fileName, "the loop cannot be closed with positive fit straights.");
+            throw ContentReader.Error(fileName, "$.segments", "cannot close the loop with fit straights of positive length");
     }
 
     float HeadingAt(int segment)

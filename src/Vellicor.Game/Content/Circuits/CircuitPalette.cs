@@ -29,28 +29,28 @@ public sealed class CircuitPalette
         return Color.Lerp(Hex(0x3a3d42), Hex(0x4a4d52), t);
     }
 
-    public Color Shoulder(string kind, System.Random random)
+    public Color Shoulder(Shoulder kind, System.Random random)
     {
-        var basis = kind == "dirt" ? sand : grass;
+        var basis = kind == Vellicor.Content.Shoulder.Dirt ? sand : grass;
         var shade = 0.94f + 0.08f * (float)random.NextDouble();
         return new Color(basis.r * shade, basis.g * shade, basis.b * shade);
     }
 
-    public static CircuitPalette For(string landscape) => landscape switch
+    public static CircuitPalette For(Landscape landscape) => landscape switch
     {
-        Landscape.COAST => new CircuitPalette
+        Landscape.Coast => new CircuitPalette
         {
             sky = Hex(0x7ec4f2), fog = Hex(0xb9def5), fogDensity = 0.0022f, ambient = Hex(0x8c9aa8),
             ground = Hex(0xdcc894), groundHigh = Hex(0x8fb069), grass = Hex(0x7fae57), sand = Hex(0xe0cc98),
             dirt = Hex(0xb89868), runoff = Hex(0xcdb88a), wallA = Hex(0x2f6fd6), wallB = Hex(0xf2f4f7),
         },
-        Landscape.DESERT => new CircuitPalette
+        Landscape.Desert => new CircuitPalette
         {
             sky = Hex(0xa9cbe0), fog = Hex(0xe3cfae), fogDensity = 0.0030f, ambient = Hex(0xa08c78),
             ground = Hex(0xc98f4e), groundHigh = Hex(0xa8683a), grass = Hex(0x9a9a52), sand = Hex(0xd9a865),
             dirt = Hex(0xa06a3c), runoff = Hex(0xc49460), wallA = Hex(0xc8c8c4), wallB = Hex(0xe04c2c),
         },
-        Landscape.MOUNTAIN => new CircuitPalette
+        Landscape.Mountain => new CircuitPalette
         {
             sky = Hex(0x8fb3d9), fog = Hex(0xc5d3e2), fogDensity = 0.0024f, ambient = Hex(0x8898ac),
             ground = Hex(0x5f7f4a), groundHigh = Hex(0xf1f4f8), grass = Hex(0x5c8a45), sand = Hex(0xa59a86),

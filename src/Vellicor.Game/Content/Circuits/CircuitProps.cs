@@ -14,11 +14,11 @@ public static class CircuitProps
     static Color Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f);
 
     /// <summary>The instanced plants and rocks that a landscape grows.</summary>
-    public static string Plant(string landscape) => landscape switch
+    public static string Plant(Landscape landscape) => landscape switch
     {
-        Landscape.COAST => PALM,
-        Landscape.DESERT => CACTUS,
-        Landscape.MOUNTAIN => PINE,
+        Landscape.Coast => PALM,
+        Landscape.Desert => CACTUS,
+        Landscape.Mountain => PINE,
         _ => TREE,
     };
 
@@ -77,17 +77,17 @@ public static class CircuitProps
     public const float BUILDING_REACH = 9.3f;
 
     /// <summary>A house standing on its lowest ground; the slope under it is added to its walls.</summary>
-    public static void Building(ColouredMesh m, Vector3 at, float yaw, string landscape, float slope, System.Random random)
+    public static void Building(ColouredMesh m, Vector3 at, float yaw, Landscape landscape, float slope, System.Random random)
     {
         var rotation = Quaternion.Euler(0f, yaw, 0f);
         var w = 6f + (float)random.NextDouble() * 8f;
         var d = 6f + (float)random.NextDouble() * 6f;
-        var h = slope + 4f + (float)random.NextDouble() * (landscape == Landscape.COAST ? 10f : 5f);
+        var h = slope + 4f + (float)random.NextDouble() * (landscape == Landscape.Coast ? 10f : 5f);
         var wall = landscape switch
         {
-            Landscape.COAST => Hex(0xf2f0ea),
-            Landscape.DESERT => Hex(0xd8b07a),
-            Landscape.MOUNTAIN => Hex(0x8a6a4a),
+            Landscape.Coast => Hex(0xf2f0ea),
+            Landscape.Desert => Hex(0xd8b07a),
+            Landscape.Mountain => Hex(0x8a6a4a),
             _ => Hex(0xc9453a),
         };
         m.AddBox(at + Vector3.up * (h * 0.5f), new Vector3(w, h, d), wall, rotation);

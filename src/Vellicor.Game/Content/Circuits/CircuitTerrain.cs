@@ -57,11 +57,11 @@ public static class CircuitTerrain
         return grid;
     }
 
-    static float Relief(string landscape) => landscape switch
+    static float Relief(Landscape landscape) => landscape switch
     {
-        Landscape.MOUNTAIN => 70f,
-        Landscape.COUNTRYSIDE => 16f,
-        Landscape.DESERT => 12f,
+        Landscape.Mountain => 70f,
+        Landscape.Countryside => 16f,
+        Landscape.Desert => 12f,
         _ => 8f,
     };
 
@@ -78,11 +78,11 @@ public static class CircuitTerrain
         return Mathf.Lerp(road - SINK, road - SINK + MathF.Max(0f, noise + relief * 0.3f), t);
     }
 
-    static Color Ground(CircuitPalette palette, string landscape, Vector3 a, Vector3 b, Vector3 c, System.Random random)
+    static Color Ground(CircuitPalette palette, Landscape landscape, Vector3 a, Vector3 b, Vector3 c, System.Random random)
     {
         var height = (a.y + b.y + c.y) / 3f;
         var shade = 0.92f + 0.1f * (float)random.NextDouble();
-        var rise = landscape == Landscape.MOUNTAIN ? Mathf.Clamp01((height - 52f) / 10f) : Mathf.Clamp01(height / 25f) * 0.6f;
+        var rise = landscape == Landscape.Mountain ? Mathf.Clamp01((height - 52f) / 10f) : Mathf.Clamp01(height / 25f) * 0.6f;
         return Color.Lerp(palette.ground, palette.groundHigh, rise) * shade;
     }
 }

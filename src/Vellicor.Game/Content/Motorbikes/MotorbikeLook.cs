@@ -1,12 +1,9 @@
-using System.Text.Json.Serialization;
-
 namespace Vellicor.Content;
 
 /// <summary>
 /// What a motorbike looks like, from its record in content/motorbikes/: its family, tyres, engine, wheels, colours,
 /// livery, exhaust and lights, and the shape values where it differs from its family (null keeps the family's).
 /// </summary>
-[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class MotorbikeLook
 {
     public MotorbikeType type = MotorbikeType.Sport;
@@ -47,11 +44,11 @@ public sealed class MotorbikeLook
 
     public static float TireWidth(int[] size) => size[0] * 0.001f;
 
-    public void Check(string file)
+    public void Check(string json, string file)
     {
         void Require(bool ok, string field, string problem)
         {
-            if (!ok) throw new ContentException(file, $"'look.{field}' {problem}");
+            if (!ok) throw ContentReader.Error(file, json, "$.look." + field, problem);
         }
         Require(type != MotorbikeType.None, nameof(type), "must name a motorbike family");
         foreach (var (size, name) in new[] { (frontTire, nameof(frontTire)), (rearTire, nameof(rearTire)) })

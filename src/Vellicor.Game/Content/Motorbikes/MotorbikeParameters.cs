@@ -1,13 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Vellicor.Content;
 
 /// <summary>
 /// The riding parameters of one catalogue motorbike, from content/motorbikes/ under its template's name. The speed,
 /// torque, brake and cornering figures are the catalogue's, so the shop shows what the motorbike rides with.
 /// </summary>
-[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class MotorbikeParameters
 {
     public const string FOLDER = "motorbikes";
@@ -33,14 +29,6 @@ public sealed class MotorbikeParameters
 
     public MotorbikeLook look = new();
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>The file of a template path such as "Prefab/Motorbike/Motorbike00".</summary>
     public static string FileOf(string templatePath) =>
         FOLDER + "/" + templatePath[(templatePath.LastIndexOf('/') + 1)..] + ".json";
@@ -54,19 +42,16 @@ public sealed class MotorbikeParameters
 
     public static MotorbikeParameters Parse(string json, string file)
     {
-        MotorbikeParameters? parameters;
-        try { parameters = JsonSerializer.Deserialize<MotorbikeParameters>(json, options); }
-        catch (JsonException e) { throw new ContentException(file, $"{e.Message} (at {e.Path})", e); }
-        if (parameters is null) throw new ContentException(file, "The file holds no motorbike.");
-        parameters.Check(file);
+        var parameters = ContentReader.Parse<MotorbikeParameters>(json, file);
+        parameters.Check(json, file);
         return parameters;
     }
 
-    void Check(string file)
+    void Check(string json, string file)
     {
         void Require(bool ok, string field, string problem)
         {
-            if (!ok) throw new ContentException(file, $"'{field}' {problem}");
+            if (!ok) throw ContentReader.Error(file, json, "$." + field, problem);
         }
         Require(ID >= 0, nameof(ID), "must name a catalogue motorbike");
         Require(topSpeed > 0f, nameof(topSpeed), "must be above 0");
@@ -83,7 +68,7 @@ public sealed class MotorbikeParameters
         Require(CVT || ratios.Length >= 2, gears, "needs at least two gears without a CVT");
         for (var i = 1; i < ratios.Length; i++)
             Require(ratios[i] > ratios[i - 1] && ratios[i] < 1f, gears, "must rise and stay below 1");
-        look.Check(file);
+        look.Check(json, file);
     }
 
     /// <summary>Gives a motorbike these parameters; its gear table follows at the next race set-up.</summary>

@@ -78,30 +78,41 @@ public static class Layout
         return sprite;
     }
 
-    /// <summary>A label whose size follows its text.</summary>
+    /// <summary>A label whose size follows its text. The text is a localization key shown in the player's language;
+    /// a label that the screen fills from code (numbers, names) passes localize false.</summary>
     public static UILabel Label(Component parent, string name, string text, TextStyle style, Vector2 position,
-        UIPivot pivot = UIPivot.Center, int depth = LABEL_DEPTH)
+        UIPivot pivot = UIPivot.Center, int depth = LABEL_DEPTH, bool localize = true)
     {
         var label = Child(parent, name, position).AddComponent<UILabel>();
         Style(label, style);
         label.pivot = pivot;
         label.overflowMethod = UILabelOverflow.ResizeFreely;
         label.depth = depth;
-        label.text = text;
+        SetText(label, text, localize);
         return label;
     }
 
-    /// <summary>A label of a fixed box: the text shrinks, wraps, is cut or ends in an ellipsis as asked.</summary>
+    /// <summary>A label of a fixed box: the text shrinks, wraps, is cut or ends in an ellipsis as asked. Its text is
+    /// a localization key unless localize is false, as for <see cref="Label"/>.</summary>
     public static UILabel Text(Component parent, string name, string text, TextStyle style, int width, int height,
-        Vector2 position, UILabelOverflow overflow = UILabelOverflow.ShrinkContent, int depth = LABEL_DEPTH)
+        Vector2 position, UILabelOverflow overflow = UILabelOverflow.ShrinkContent, int depth = LABEL_DEPTH,
+        bool localize = true)
     {
         var label = Child(parent, name, position).AddComponent<UILabel>();
         Style(label, style);
         label.overflowMethod = overflow;
         label.SetDimensions(width, height);
         label.depth = depth;
-        label.text = text;
+        SetText(label, text, localize);
         return label;
+    }
+
+    /// <summary>A label with no text to start with (one the screen fills) has nothing to translate: a localizer
+    /// there would take the screen's first value as its key and bring it back at the next language change.</summary>
+    static void SetText(UILabel label, string text, bool localize)
+    {
+        label.text = text;
+        if (localize && !string.IsNullOrEmpty(text)) label.gameObject.AddComponent<UILocalize>().key = text;
     }
 
     /// <summary>One above the nearest widget on the parent or above it within the parent's panel; 0 on a panel.</summary>
@@ -141,6 +152,8 @@ public static class Layout
         button.hover = color;
         button.pressed = new Color(color.r * PRESSED_SHADE, color.g * PRESSED_SHADE, color.b * PRESSED_SHADE, color.a);
         button.disabledColor = Palette.disabled;
+        // The accent frame is drawn in its own colours; switched off it turns to the plain frame, greyed.
+        if (spriteName == FrameSprites.BUTTON) button.disabledSprite = FrameSprites.BUTTON_PLAIN;
         button.duration = 0.1f;
         EventDelegate.Add(button.onClick, handler, method);
         var scale = go.AddComponent<UIButtonScale>();
@@ -150,10 +163,13 @@ public static class Layout
 
     /// <summary>A button with a caption centred on it.</summary>
     public static UIButton TextButton(Component parent, string name, string caption, string spriteName, int width,
-        int height, Vector2 position, Color color, Component handler, string method, TextStyle? style = null)
+        int height, Vector2 position, Color color, Component handler, string method, TextStyle? style = null,
+        bool localize = true)
     {
         var button = Button(parent, name, spriteName, width, height, position, color, handler, method);
-        Text(button, "Label", caption, style ?? TextStyle.button, width - 2 * TextStyle.PADDING, height, Vector2.zero);
+        // One line: a caption that runs long in another language shrinks instead of wrapping over the frame.
+        Text(button, "Label", caption, style ?? TextStyle.button, width - 2 * TextStyle.PADDING, height, Vector2.zero,
+            localize: localize).maxLineCount = 1;
         return button;
     }
 
@@ -203,6 +219,25 @@ public static class Layout
         scrollBar.foregroundWidget = handle;
         view.verticalScrollBar = scrollBar;
         return view;
+    }
+
+    /// <summary>A list of any length over a few recycled rows: a scroll view as above, and the row template that
+    /// <paramref name="buildRow"/> builds under the view, put at the view's top edge. Rows are
+    /// <paramref name="rowHeight"/> apart; the screen fills them through <see cref="UIScrollViewHelper.Initialize"/>.
+    /// A row without a touch area gets one over its widget, since only touch areas drag the list.</summary>
+    public static UIScrollViewHelper RecyclingList(Component parent, string name, int width, int height, Vector2 position,
+        int rowHeight, Func<UIScrollView, Component> buildRow)
+    {
+        var view = ScrollView(parent, name, width, height, position);
+        var list = view.gameObject.AddComponent<UIScrollViewHelper>();
+        list.uiPanel = view.panel;
+        list.uiScrollView = view;
+        list.itemHeight = rowHeight;
+        var row = buildRow(view).transform;
+        row.localPosition = new Vector3(row.localPosition.x, (height - rowHeight) / 2f, 0f);
+        if (row.gameObject.GetComponent<UIBoxCollider>() == null) row.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        list.itemBase = row;
+        return list;
     }
 
     /// <summary>Fades everything under the object together, and can switch its controls off.</summary>

@@ -10,8 +10,10 @@ public static class GameContent
         DataContent.Register();
         MotorbikeContent.Register();
         EffectContent.Register();
+        MotorbikeRaceContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();
+        ControlContent.Register();
     }
 }

@@ -44,7 +44,6 @@ public static class MotorbikeBuilder
         // The motorbike's frame for these is centred between the axles; the shadow and the cameras measure from there.
         controller.frontWheelPosition = new Vector3(0f, g.frontRadius, g.wheelBase * 0.5f);
         controller.rearWheelPosition = new Vector3(0f, g.rearRadius, -g.wheelBase * 0.5f);
-        controller.bodyHeight = g.seatHeight;
         controller.speedToFrontWheelRotateAngle = MotorbikeGeometry.DegreesPerMetre(g.frontRadius);
         controller.speedToRearWheelRotateAngle = MotorbikeGeometry.DegreesPerMetre(g.rearRadius);
     }

@@ -9,8 +9,10 @@ public static class GameContent
         AudioContent.Register();
         DataContent.Register();
         EffectContent.Register();
+        MotorbikeRaceContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();
+        ControlContent.Register();
     }
 }

@@ -102,4 +102,26 @@ public class LocalAdMediationTests : AdTest
         Assert.Equal(2, LinesContaining("SetBannerVisibility True"));
         Assert.Equal(1, LinesContaining("HideBanner"));
     }
+
+    [Fact]
+    public void AVideoThatClosesEarlyNeverPaysEvenWhenSetToCloseAfterItsCountdown()
+    {
+        StartAds("""{ "initDelay": 0, "loadDelay": 0, "rewarded": { "outcome": "closedEarly", "closeAfter": 9 } }""");
+        Record(mediation.rewardedEvents, "video");
+        RequestReward("r");
+        Run(defaults.countdown + 0.3f);
+        Assert.Null(mediation.card);
+        Assert.Equal(["video:displayed", "video:revenue", "video:hidden"], calls);
+    }
+
+    [Fact]
+    public void ABannerWithoutFillKeepsTryingByItselfAndShowsOnceFilled()
+    {
+        StartAds("""{ "initDelay": 0, "loadDelay": 0, "banner": { "loadFailures": 2 } }""",
+            static () => AdManager.Instance.SetBannerVisibility(true));
+        Run(1f + LocalAdMediation.BANNER_RETRY + 0.5f);
+        Assert.Null(mediation.banner);
+        Run(LocalAdMediation.BANNER_RETRY);
+        Assert.NotNull(mediation.banner);
+    }
 }

@@ -84,6 +84,7 @@ public abstract class GameTest : IDisposable
         PrefsFacade.ResetForTests();
         GameData.ResetCategoryForTests();
         GameSetting.instance = DataAsset.CreateInstance<GameSetting>();
-        MessageRouting.showMessage = null;
+        // As in the game: the stored values' notices open the popup.
+        UI_Popup.InstallLinks();
     }
 }

@@ -11,33 +11,34 @@ public static class TopBarLayout
     public const string NAME = nameof(UI_Top);
 
     static readonly Vector3 BASE = new(596f, 326f, 0f);
-    const int FRAME_WIDTH_OFFSET = 180;
+    const int FRAME_WIDTH_OFFSET = 176;
     const float FRAME_RIGHT_MARGIN = 22f;
     const int FRAME_HEIGHT = 56;
     const int ICON = 36;
     const int BUTTON_HEIGHT = 60;
     const int LINE_HEIGHT = 4;
 
-    const int TITLE_FRAME_WIDTH = 470;
+    const int TITLE_FRAME_WIDTH = 400;
     const int TITLE_FRAME_HEIGHT = 72;
     const int BACK_SIZE = 52;
     const int BACK_ICON = 30;
     const float TITLE_LEFT = -640f;
     const float TITLE_TEXT_X = -556f;
-    const int TITLE_TEXT_WIDTH = 330;
+    const int TITLE_TEXT_WIDTH = 270;
     const int TITLE_TEXT_HEIGHT = 48;
 
     // The coin and level items, right to left from the oil item's left end.
     const float COIN_LABEL_RIGHT = -7f;
-    const int COIN_BOX = 110;
-    const int LEVEL_BOX = 100;
+    const int COIN_BOX = 100;
+    const int LEVEL_BOX = 90;
     const int BOX_HEIGHT = 40;
     const float SECTION = 35f;
     const float SORT = 10f;
     const int LEVEL_TITLE_HEIGHT = 22;
 
     static readonly Color FRAME = new(Palette.navy.r, Palette.navy.g, Palette.navy.b, 0.9f);
-    static readonly Color BACK = new(0f, 0f, 0f, 0.28f);
+    /// <summary>Opaque: the arrow on it would take a see-through colour's alpha.</summary>
+    static readonly Color BACK = Palette.navy;
     static readonly Vector3 PUNCH = new(1.35f, 1.35f, 1f);
     const float PUNCH_TIME = 0.35f;
 
@@ -128,7 +129,7 @@ public static class TopBarLayout
         LevelItem(bar, oil);
     }
 
-    /// <summary>Coin icon and a right-aligned number box, ending one section space before the oil icon.</summary>
+    /// <summary>Coin icon and the number box after it, ending one section space before the oil icon.</summary>
     static void CoinItem(UI_Top bar, Transform oil)
     {
         var labelLeft = COIN_LABEL_RIGHT - COIN_BOX;
@@ -139,7 +140,7 @@ public static class TopBarLayout
         bar.UI_informationCoinTweener = Punch(icon);
         var label = Box(oil, "Coin Label", TextStyle.number.With(Palette.gold), COIN_BOX, BOX_HEIGHT,
             COIN_LABEL_RIGHT - COIN_BOX / 2f, 0f);
-        label.alignment = UITextAlignment.Right;
+        label.alignment = UITextAlignment.Left;
         bar.UI_informationCoinLabel = label;
         var left = iconX - ICON / 2f;
         bar.UI_informationCoinButton = ItemBox(oil, "Coin Button", bar, nameof(UI_Top.UI_OnCoinClick), icon, left, COIN_LABEL_RIGHT);

@@ -56,6 +56,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._reverse", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._brake", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController._neutralRPMEnable", Justification = UNDERSCORE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.Audio._baseItem", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard._checkBeginTime", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard._checkCourse", Justification = UNDERSCORE)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.ResultBoard.LapTime._time", Justification = UNDERSCORE)]
@@ -75,6 +76,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.RaceData.AIClass", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Data.RaceData.AILevel", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.CVT", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.Audio.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Content.MotorbikeParameters.ID", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Content.MotorbikeParameters.CVT", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeController.RiderPosition.BIP_SPINE1", Justification = CAPITALS)]
@@ -132,6 +134,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Top.INFORMATION_ITEM_SORT_SPACE", Justification = LAYOUT_TUNING)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Top.INFORMATION_LEVEL_TITLE_SPACE", Justification = LAYOUT_TUNING)]
 
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Curtain.UI_curtain", Justification = SCREEN_WIDGET)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Popup.UI_buttonFrame", Justification = SCREEN_WIDGET)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Popup.UI_buttons", Justification = SCREEN_WIDGET)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Popup.UI_contents", Justification = SCREEN_WIDGET)]

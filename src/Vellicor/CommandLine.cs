@@ -5,11 +5,13 @@ public sealed record CommandLine(string? dataDir, bool help)
     public const string USAGE = """
         Usage: vellicor [--data-dir DIR] [--help]
 
-          --data-dir DIR   keep the save file and settings in DIR
+          --data-dir DIR   keep the save file and settings in DIR (or --data-dir=DIR)
                            (default: $XDG_DATA_HOME/Vellicor or ~/.local/share/Vellicor;
                            the VELLICOR_DATA_DIR variable also sets it)
           --help           show this text
         """;
+
+    const string DATA_DIR_IS = "--data-dir=";
 
     /// <summary>The options, or null with the reason when the arguments are wrong.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -25,17 +27,12 @@ public sealed record CommandLine(string? dataDir, bool help)
                     help = true;
                     break;
                 case "--data-dir":
-                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
-                    {
-                        error = "--data-dir needs a folder";
-                        return null;
-                    }
-                    dataDir = Path.GetFullPath(args[++i]);
+                    if (!TryFolder(i + 1 < args.Count ? args[++i] : "", out dataDir, out error)) return null;
                     break;
                 default:
-                    if (args[i].StartsWith("--data-dir=", StringComparison.Ordinal) && args[i].Length > 11)
+                    if (args[i].StartsWith(DATA_DIR_IS, StringComparison.Ordinal))
                     {
-                        dataDir = Path.GetFullPath(args[i][11..]);
+                        if (!TryFolder(args[i][DATA_DIR_IS.Length..], out dataDir, out error)) return null;
                         break;
                     }
                     error = $"unknown option '{args[i]}'";
@@ -43,5 +40,12 @@ public sealed record CommandLine(string? dataDir, bool help)
             }
         }
         return new CommandLine(dataDir, help);
+    }
+
+    static bool TryFolder(string given, out string? folder, out string? error)
+    {
+        folder = string.IsNullOrWhiteSpace(given) ? null : Path.GetFullPath(given);
+        error = folder is null ? "--data-dir needs a folder" : null;
+        return folder is not null;
     }
 }

@@ -5,10 +5,6 @@ namespace Vellicor.App;
 
 public static class Program
 {
-    const int EXIT_USAGE = 64;
-    const int EXIT_DATA = 65;
-    const int EXIT_NO_DISPLAY = 69;
-
     public static int Main(string[] args)
     {
         PlatformCulture.UseInvariant();
@@ -17,26 +13,35 @@ public static class Program
         {
             Console.Error.WriteLine($"vellicor: {error}");
             Console.Error.WriteLine(CommandLine.USAGE);
-            return EXIT_USAGE;
+            return ExitCodes.BAD_OPTION;
         }
         if (options.help)
         {
             Console.WriteLine(CommandLine.USAGE);
-            return 0;
+            return ExitCodes.OK;
         }
         if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);
+        // Before anything reads or cleans the folder: a second copy must leave the first one's files alone.
+        var folder = DataFolder.chosen;
+        if (DataFolder.Unwritable(folder) is { } problem) return CannotUse(folder, problem);
+        DataFolderLock? held;
+        try
+        {
+            held = DataFolderLock.TryTake(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return CannotUse(folder, e.Message);
+        }
+        if (held is null) return Fail(ExitCodes.ALREADY_RUNNING, $"the game is already running with the data folder {folder}; close that copy first.");
+        using (held) return Run();
+    }
 
-        if ((RegisterContent() ?? DataContent.LoadTables()) is { } broken)
-        {
-            Console.Error.WriteLine($"vellicor: broken game data: {broken}");
-            return EXIT_DATA;
-        }
+    static int Run()
+    {
+        if ((RegisterContent() ?? DataContent.LoadTables()) is { } broken) return Fail(ExitCodes.BROKEN_CONTENT, $"broken game data: {broken}");
         using var host = WindowHost.Open(out var failure);
-        if (host is null)
-        {
-            Console.Error.WriteLine($"vellicor: cannot start: {failure}.");
-            return EXIT_NO_DISPLAY;
-        }
+        if (host is null) return Fail(ExitCodes.NO_DISPLAY, $"cannot start: {failure}.");
         // A terminating signal only asks for the quit; the saves then run on the main thread. Closing the terminal
         // the game was started from hangs it up, which must not lose the run's progress either.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
@@ -48,7 +53,18 @@ public static class Program
         SceneManager.sceneLoaded += static (scene, _) => Debug.Log($"Scene {scene.name} loaded at frame {Time.frameCount}");
         host.Run(GameScenes.BOOT);
         Debug.Log($"Vellicor closed after {host.framesRun} frames");
-        return 0;
+        if (SaveHealth.lastFailure is { } lost)
+            return Fail(ExitCodes.LAST_SAVE_FAILED, $"the last save failed ({lost}); the progress since the last save that worked is lost.");
+        return ExitCodes.OK;
+    }
+
+    static int CannotUse(string folder, string problem) => Fail(ExitCodes.DATA_FOLDER_NOT_WRITABLE,
+        $"cannot keep the save file and settings in {folder}: {problem}. Choose another folder with --data-dir.");
+
+    static int Fail(int code, string message)
+    {
+        Console.Error.WriteLine("vellicor: " + message);
+        return code;
     }
 
     /// <summary>Registers the scenes and templates; null, or the message of a broken content file.</summary>

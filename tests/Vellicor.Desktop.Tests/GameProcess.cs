@@ -22,6 +22,13 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the game over an existing data folder, which the caller keeps.</summary>
     public static GameProcess StartIn(string dataDir) => Launch([], [], dataDir);
 
+    /// <summary>Starts the game as another user (root's tests use this to meet a folder they may not write).</summary>
+    public static GameProcess StartAs(int userId, params string[] extraArgs) =>
+        Launch([("HOME", Path.GetTempPath())], extraArgs, runAs: userId);
+
+    /// <summary>Starts a copy of the game installed in another folder (one whose content a test has changed).</summary>
+    public static GameProcess StartFrom(string installFolder) => Launch([], [], installFolder: installFolder);
+
     /// <summary>Starts the game with the named environment variables removed.</summary>
     public static GameProcess StartWithout(params string[] variables) =>
         StartWithEnvironment(variables.Select(v => (v, (string?)null)).ToArray());
@@ -31,16 +38,18 @@ public sealed class GameProcess : IDisposable
         Launch(changes, []);
 
     static GameProcess Launch((string name, string? value)[] environment, string[] extraArgs,
-        string? existingDataDir = null)
+        string? existingDataDir = null, int? runAs = null, string? installFolder = null)
     {
         var dataDir = existingDataDir ?? Directory.CreateTempSubdirectory("vellicor-desktop").FullName;
-        var exe = Path.Combine(AppContext.BaseDirectory, "Vellicor.dll");
-        var info = new ProcessStartInfo("dotnet")
+        var exe = Path.Combine(installFolder ?? AppContext.BaseDirectory, "Vellicor.dll");
+        var info = new ProcessStartInfo(runAs is null ? "dotnet" : "setpriv")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (runAs is { } uid)
+            foreach (var a in new[] { $"--reuid={uid}", $"--regid={uid}", "--clear-groups", "dotnet" }) info.ArgumentList.Add(a);
         info.ArgumentList.Add(exe);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
@@ -87,6 +96,13 @@ public sealed class GameProcess : IDisposable
     public void RequestClose() => Signal(Posix.SIGTERM);
 
     public void Signal(int signal) => Posix.Kill(process.Id, signal);
+
+    /// <summary>Ends the process at once, as a crash or a kill would: nothing of the game runs.</summary>
+    public void Kill()
+    {
+        process.Kill(true);
+        process.WaitForExit();
+    }
 
     public int WaitForExit(TimeSpan timeout)
     {

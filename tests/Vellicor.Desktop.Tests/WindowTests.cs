@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Vellicor.Desktop.Tests;
 
-public class WindowTests
+public class WindowTests : IClassFixture<Display.SkipNotice>
 {
     [SkippableFact]
     public void OpensItsWindowRunsAndClosesCleanlyWhenAsked()

@@ -72,6 +72,23 @@ public abstract class GameTest : IDisposable
 
     protected static IReadOnlyList<string> missingSprites => MissingSprites.all;
 
+    /// <summary>The screen pixel at the centre of the component's widget.</summary>
+    protected static Vector2 PixelOf(Component c)
+    {
+        var corners = c.GetComponent<UIWidget>()!.worldCorners;
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        return c.GetComponentInParent<UIRoot>()!.WorldToScreen(centre);
+    }
+
+    /// <summary>A finger down and up again at a screen pixel, two frames each.</summary>
+    protected void Tap(Vector2 pixel)
+    {
+        InputFeed.TouchDown(1, pixel);
+        host.RunFrames(2);
+        InputFeed.TouchUp(1);
+        host.RunFrames(2);
+    }
+
     /// <summary>Texts looked up in the localization table that it lacks; a screen's flows should leave this empty.</summary>
     protected static IReadOnlyList<string> missingKeys => Localization.missingKeys;
 
@@ -86,5 +103,9 @@ public abstract class GameTest : IDisposable
         GameSetting.instance = DataAsset.CreateInstance<GameSetting>();
         // As in the game: the stored values' notices open the popup.
         UI_Popup.InstallLinks();
+        // The boot scene links the game data to the game-service facade.
+        GameDataLinks.gameServicePlatform = null;
+        GameDataLinks.signOut = null;
+        GameDataLinks.reportAchievement = null;
     }
 }

@@ -7,11 +7,15 @@ namespace Vellicor.Engine.RaylibBackend;
 /// down and up.</summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
-    static readonly (GamepadButton button, int index)[] gamepadButtons =
+    static readonly (GamepadButton button, KeyCode key)[] gamepadButtons =
     {
-        (GamepadButton.RightFaceDown, 0), (GamepadButton.RightFaceRight, 1), (GamepadButton.RightFaceLeft, 2),
-        (GamepadButton.RightFaceUp, 3), (GamepadButton.LeftTrigger1, 4), (GamepadButton.RightTrigger1, 5),
-        (GamepadButton.MiddleLeft, 6), (GamepadButton.MiddleRight, 7), (GamepadButton.LeftThumb, 8), (GamepadButton.RightThumb, 9),
+        (GamepadButton.RightFaceDown, GamepadButtons.FACE_DOWN), (GamepadButton.RightFaceRight, GamepadButtons.FACE_RIGHT),
+        (GamepadButton.RightFaceLeft, GamepadButtons.FACE_LEFT), (GamepadButton.RightFaceUp, GamepadButtons.FACE_UP),
+        (GamepadButton.LeftTrigger1, GamepadButtons.LEFT_BUMPER), (GamepadButton.RightTrigger1, GamepadButtons.RIGHT_BUMPER),
+        (GamepadButton.MiddleLeft, GamepadButtons.BACK), (GamepadButton.MiddleRight, GamepadButtons.START),
+        (GamepadButton.LeftThumb, GamepadButtons.LEFT_STICK), (GamepadButton.RightThumb, GamepadButtons.RIGHT_STICK),
+        (GamepadButton.LeftFaceUp, GamepadButtons.DPAD_UP), (GamepadButton.LeftFaceRight, GamepadButtons.DPAD_RIGHT),
+        (GamepadButton.LeftFaceDown, GamepadButtons.DPAD_DOWN), (GamepadButton.LeftFaceLeft, GamepadButtons.DPAD_LEFT),
     };
 
     readonly bool[] keyHeld = new bool[512];
@@ -112,12 +116,12 @@ internal sealed class RaylibInputDevice : IInputDevice
         Stick(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            var (button, index) = gamepadButtons[i];
+            var (button, key) = gamepadButtons[i];
             var down = Raylib.IsGamepadButtonDown(0, button);
             if (down == padHeld[i]) continue;
             padHeld[i] = down;
-            if (down) InputFeed.KeyDown(KeyCode.JoystickButton0 + index);
-            else InputFeed.KeyUp(KeyCode.JoystickButton0 + index);
+            if (down) InputFeed.KeyDown(key);
+            else InputFeed.KeyUp(key);
         }
     }
 
@@ -129,7 +133,7 @@ internal sealed class RaylibInputDevice : IInputDevice
         {
             if (!padHeld[i]) continue;
             padHeld[i] = false;
-            InputFeed.KeyUp(KeyCode.JoystickButton0 + gamepadButtons[i].index);
+            InputFeed.KeyUp(gamepadButtons[i].key);
         }
     }
 

@@ -96,7 +96,7 @@ public static partial class Input
             positiveButton = KeyCode.UpArrow, negativeButton = KeyCode.DownArrow,
             altPositiveButton = KeyCode.W, altNegativeButton = KeyCode.S, gamepadAxis = GamepadAxis.LeftStickY,
         });
-        DefineAxis(new InputAxis(CHANGE_CAMERA) { positiveButton = KeyCode.C, altPositiveButton = KeyCode.JoystickButton3 });
-        DefineAxis(new InputAxis(CANCEL) { positiveButton = KeyCode.Escape, altPositiveButton = KeyCode.JoystickButton1 });
+        DefineAxis(new InputAxis(CHANGE_CAMERA) { positiveButton = KeyCode.C, altPositiveButton = GamepadButtons.FACE_UP });
+        DefineAxis(new InputAxis(CANCEL) { positiveButton = KeyCode.Escape, altPositiveButton = GamepadButtons.FACE_RIGHT });
     }
 }

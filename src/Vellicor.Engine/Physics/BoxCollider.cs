@@ -66,9 +66,10 @@ public sealed class BoxCollider : Collider
 
     internal SupportPrimitives.Box support => new(JitterInterop.ToJ(halfExtents));
 
-    internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal,
+        out int triangle)
     {
-        lastTriangle = -1;
+        triangle = -1;
         var box = support;
         // In the box's own frame, where a hit's normal is one of the face axes.
         var inverse = Quaternion.Inverse(worldRotation);

@@ -31,9 +31,31 @@ public static class AtomicFile
         }
     }
 
+    internal static void ResetState() => injectedFault = null;
+
+    /// <summary>Tests only: a fault raised for every write, as a full disk would.</summary>
+    internal static Func<string, IOException?>? injectedFault;
+
+    /// <summary>Removes the temporary files a write of the file left when the process died during it.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full) ?? ".";
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var stale in Directory.EnumerateFiles(folder, "." + Path.GetFileName(full) + ".*.tmp")) File.Delete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Could not remove the leftover temporary files of {full}: {e.Message}");
+        }
+    }
+
     static void Write(string path, Action<Stream> fill)
     {
         var full = Path.GetFullPath(path);
+        if (injectedFault?.Invoke(full) is { } fault) throw fault;
         var folder = Path.GetDirectoryName(full) ?? ".";
         var temp = Path.Combine(folder, TempName(Path.GetFileName(full)));
         try

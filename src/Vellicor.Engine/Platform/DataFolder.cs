@@ -31,6 +31,15 @@ public static class DataFolder
         }
     }
 
+    /// <summary>The folder the path will be, without creating it.</summary>
+    public static string chosen
+    {
+        get
+        {
+            lock (gate) return resolved ?? Resolve(overridePath, Environment.GetEnvironmentVariable, HomeFolder());
+        }
+    }
+
     public static void SetOverride(string? folder)
     {
         lock (gate)
@@ -41,6 +50,37 @@ public static class DataFolder
     }
 
     public static string Combine(string name) => Path.Combine(path, name);
+
+    /// <summary>
+    /// Why the game cannot keep its files in the folder, or null when it can: the folder is created when missing,
+    /// and a probe file is written in it and removed.
+    /// </summary>
+    public static string? Unwritable(string folder)
+    {
+        if (File.Exists(folder)) return "it is a file, not a folder";
+        for (var up = Path.GetDirectoryName(folder); up is not null; up = Path.GetDirectoryName(up))
+            if (File.Exists(up)) return $"{up} is a file, not a folder";
+        var probe = Path.Combine(folder, $".write-probe.{Environment.ProcessId}.tmp");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.WriteByte(0);
+                stream.Flush(true);
+            }
+            File.Delete(probe);
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "this user may not write in it";
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
+    }
 
     // The command-line override is configuration, not per-test state: only the resolution is forgotten.
     internal static void ResetState()

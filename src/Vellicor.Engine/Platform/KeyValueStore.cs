@@ -61,7 +61,13 @@ public static class KeyValueStore
         lock (gate)
         {
             if (entries == null || !dirty) return;
-            if (AtomicFile.TryWriteAllText(filePath!, Serialize(entries))) dirty = false;
+            // A failed write keeps the store dirty, so the next save tries again.
+            if (AtomicFile.TryWriteAllText(filePath!, Serialize(entries)))
+            {
+                dirty = false;
+                SaveHealth.Saved(filePath!);
+            }
+            else SaveHealth.Failed(filePath!, "the write failed (see the log)");
         }
     }
 
@@ -95,6 +101,7 @@ public static class KeyValueStore
     {
         if (entries != null) return entries;
         filePath = DataFolder.Combine(FILE_NAME);
+        AtomicFile.RemoveLeftovers(filePath);
         entries = Load(filePath);
         return entries;
     }

@@ -8,6 +8,8 @@ public static class PlatformState
         Clock.ResetState();
         DataFolder.ResetState();
         KeyValueStore.ResetState();
+        AtomicFile.ResetState();
+        SaveHealth.ResetState();
         SystemInfo.ResetState();
         Clipboard.ResetState();
         Desktop.ResetState();

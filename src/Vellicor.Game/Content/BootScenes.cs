@@ -11,6 +11,7 @@ public static class BootScenes
         var boot = new GameObject(BOOT_OBJECT_NAME).AddComponent<PreInitialize>();
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
+        NullGameService.InstallLinks();
         // Every image of the screens is drawn here, once, before the first screen draws.
         GameAtlas.Load();
         PlaceAnalyticsTracker();

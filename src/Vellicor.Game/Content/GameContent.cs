@@ -8,9 +8,12 @@ public static class GameContent
         GameLayers.Register();
         AudioContent.Register();
         DataContent.Register();
+        MotorbikeContent.Register();
         EffectContent.Register();
+        MotorbikeRaceContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();
+        ControlContent.Register();
     }
 }

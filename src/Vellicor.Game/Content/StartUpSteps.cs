@@ -1,8 +1,8 @@
 namespace Vellicor.Content;
 
 /// <summary>
-/// Stands in for the boot screen's start-up sequence until that screen is built: settings, the guest-key
-/// migration, progress, then the graphics level, so a run saves and restores what the player set.
+/// Stands in for the boot screen's start-up sequence until that screen is built: settings, the banner request, the
+/// guest-key migration, progress, then the graphics level, so a run saves and restores what the player set.
 /// </summary>
 public sealed class StartUpSteps : GameBehaviour
 {
@@ -10,6 +10,7 @@ public sealed class StartUpSteps : GameBehaviour
     {
         var setting = GameSetting.instance;
         setting.Load();
+        AdManager.Instance.SetBannerVisibility(true);
         GuestPrefsMigration.MigrateGuestKeys();
         GuestPrefsMigration.MigrateUserKeys();
         if (GameData.instance != null) GameData.Load();

@@ -29,7 +29,7 @@ public class KelvoManager : GameBehaviour
     public bool BUILD_CREATIVE_VERSION;
     public GameObject? freeCam;
     public int numRiders;
-    public GameBehaviour? fade;
+    public Fade? fade;
     public GameObject? prefabBotInfo;
     public TextAsset? textAssetBotName;
     public List<string> listBotNames = new();

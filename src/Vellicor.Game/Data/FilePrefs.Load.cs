@@ -47,7 +47,9 @@ public static partial class FilePrefs
         backupPath = filePath + BACKUP_SUFFIX;
         entries.Clear();
         lastBuiltText = null;
-        RemoveStaleTemporaryFiles();
+        // A write cut short by a crash leaves its temporary file behind.
+        AtomicFile.RemoveLeftovers(filePath);
+        AtomicFile.RemoveLeftovers(backupPath);
         _lastLoad = Load();
     }
 
@@ -63,16 +65,7 @@ public static partial class FilePrefs
                 WriteBackup(file);
                 return SaveLoadOutcome.Clean;
             }
-            if (read.decoded)
-            {
-                // Not a clean load: the backup keeps the values the damage took, for this run and the ones after it.
-                Debug.LogWarning($"{read.skipped} damaged record(s) of the save file were skipped; the file is kept aside.");
-                SetAside(copy: true);
-                var restored = TakeMissingFromBackup();
-                if (restored > 0) Debug.LogWarning($"{restored} value(s) the damaged save file lost were taken from the backup.");
-                _restoredFromBackup = restored > 0;
-                return SaveLoadOutcome.SkippedRecords;
-            }
+            if (read.decoded) return LoadedWithDamagedRecords(read.skipped);
             entries.Clear();
             Debug.LogError("The save file does not decode; it is kept aside and the backup is loaded.");
             SetAside(copy: false);
@@ -121,6 +114,17 @@ public static partial class FilePrefs
         }
     }
 
+    // Not a clean load: the backup keeps what the damage took, for this run and, as it is not refreshed, the next ones.
+    static SaveLoadOutcome LoadedWithDamagedRecords(int skipped)
+    {
+        Debug.LogWarning($"{skipped} damaged record(s) of the save file were skipped; the file is kept aside.");
+        SetAside(copy: true);
+        var restored = TakeMissingFromBackup();
+        if (restored > 0) Debug.LogWarning($"{restored} value(s) the damaged save file lost were taken from the backup.");
+        _restoredFromBackup = restored > 0;
+        return SaveLoadOutcome.SkippedRecords;
+    }
+
     /// <summary>
     /// Every key the backup holds that the damaged file lacks: the keys of the skipped records, and those whose record
     /// the damage made unreadable as a whole. Nothing in the game removes a saved key, so a missing one is lost, not
@@ -150,20 +154,6 @@ public static partial class FilePrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not keep the damaged save file aside: {e.Message}");
-        }
-    }
-
-    // A write cut short by a crash leaves its temporary file behind.
-    static void RemoveStaleTemporaryFiles()
-    {
-        try
-        {
-            if (!Directory.Exists(folder)) return;
-            foreach (var stale in Directory.EnumerateFiles(folder, "." + FILE_NAME + "*.tmp")) File.Delete(stale);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not remove stale save files: {e.Message}");
         }
     }
 }

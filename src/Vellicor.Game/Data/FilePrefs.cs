@@ -61,34 +61,51 @@ public static partial class FilePrefs
         entries.Clear();
     }
 
-    /// <summary>Writes every entry to the file at once; a failed write is logged and the entries stay for the next save.</summary>
+    /// <summary>
+    /// Writes every entry to the file at once. A failed write is logged and reported to <see cref="SaveHealth"/>; the
+    /// entries stay, and the next save writes them all again.
+    /// </summary>
     public static void Save()
     {
         EnsureLoaded();
-        try
+        var built = Build();
+        if (lastBuiltText == null)
         {
-            builder.Clear();
-            SaveFileCodec.AppendRecords(builder, entries);
-            lastBuiltText = SaveFileCodec.EncodeContent(builder.ToString());
+            SaveHealth.Failed(filePath, "the save could not be built");
+            return;
         }
-        catch (Exception e) when (e is OutOfMemoryException or ArgumentException)
-        {
-            Debug.LogError($"Could not build the save file: {e.Message}");
-        }
-        finally
-        {
-            builder.Clear();
-        }
-        if (lastBuiltText == null) return;
         try
         {
             Directory.CreateDirectory(folder);
             AtomicFile.WriteAllBytes(filePath, SaveFileCodec.FileBytes(lastBuiltText));
             writeCount++;
+            if (built) SaveHealth.Saved(filePath);
+            else SaveHealth.Failed(filePath, "the save could not be built; the one built before was written");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Debug.LogError($"Could not write the save file {filePath}: {e.Message}");
+            SaveHealth.Failed(filePath, e.Message);
+        }
+    }
+
+    static bool Build()
+    {
+        try
+        {
+            builder.Clear();
+            SaveFileCodec.AppendRecords(builder, entries);
+            lastBuiltText = SaveFileCodec.EncodeContent(builder.ToString());
+            return true;
+        }
+        catch (Exception e) when (e is OutOfMemoryException or ArgumentException)
+        {
+            Debug.LogError($"Could not build the save file: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            builder.Clear();
         }
     }
 

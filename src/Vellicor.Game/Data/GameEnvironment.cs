@@ -24,6 +24,11 @@ public partial class GameEnvironment : EasyDataAsset<GameEnvironment>
         set => stored = value;
     }
 
+    /// <summary>Puts the templates that other areas build (shadow, effects, input sources) on the asset once it is read.</summary>
+    public static Action<GameEnvironment>? attachTemplates;
+
+    protected override void OnLoaded() => attachTemplates?.Invoke(this);
+
     public float gravityAcceleration = 9.81f;
     public float KPH_To_msec = 3.6f;
     public float physicsRaycastGap = 0.001f;

@@ -9,6 +9,9 @@ public class InGameManager : GameBehaviour
     /// <summary>The circuit's road model; a test scene may have none.</summary>
     public RoadData? roadData;
 
+    /// <summary>The racers' rider models in the order they were seated, the player's last; the podium copies them.</summary>
+    public readonly List<GameObject> listRiders = new();
+
     static InGameManager() => EngineWorld.AfterReset += static () => instance = null;
 
     /// <summary>Screens of the race go under the 3D root while the race scene lasts.</summary>

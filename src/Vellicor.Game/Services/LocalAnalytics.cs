@@ -17,16 +17,7 @@ public sealed class LocalAnalytics : IAnalyticsService
     static readonly AnalyticsParameter[] NO_PARAMETERS = [];
 
     readonly List<AnalyticsRecord> kept = new();
-    readonly string path;
-    readonly string previousPath;
-    long fileBytes = -1;
-    bool writeFailed;
-
-    public LocalAnalytics()
-    {
-        path = DataFolder.Combine(FILE_NAME);
-        previousPath = DataFolder.Combine(PREVIOUS_FILE_NAME);
-    }
+    readonly JsonLinesFile file = new("Analytics", FILE_NAME, PREVIOUS_FILE_NAME, MAX_FILE_BYTES);
 
     /// <summary>What was received, oldest first, up to the last <see cref="MAX_KEPT"/>.</summary>
     public IReadOnlyList<AnalyticsRecord> records => kept;
@@ -49,66 +40,34 @@ public sealed class LocalAnalytics : IAnalyticsService
     {
         if (kept.Count == MAX_KEPT) kept.RemoveAt(0);
         kept.Add(record);
-        Append(Line(record));
+        file.Append(writer => Write(writer, record));
     }
 
-    void Append(byte[] line)
+    static void Write(Utf8JsonWriter writer, AnalyticsRecord record)
     {
-        try
+        switch (record.kind)
         {
-            if (fileBytes < 0) fileBytes = File.Exists(path) ? new FileInfo(path).Length : 0;
-            if (fileBytes > 0 && fileBytes + line.Length > MAX_FILE_BYTES)
-            {
-                File.Move(path, previousPath, overwrite: true);
-                fileBytes = 0;
-            }
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
-                stream.Write(line);
-            fileBytes += line.Length;
-            writeFailed = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            fileBytes = -1;
-            // One line per run of failures, not one per event.
-            if (!writeFailed) Debug.LogWarning($"Analytics could not be written to {path}: {e.Message}");
-            writeFailed = true;
-        }
-    }
-
-    static byte[] Line(AnalyticsRecord record)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            switch (record.kind)
-            {
-                case AnalyticsRecordKind.Event:
-                    writer.WriteString("event", record.name);
-                    writer.WriteStartArray("parameters");
-                    foreach (var p in record.parameters)
-                    {
-                        writer.WriteStartArray();
-                        writer.WriteStringValue(p.name);
-                        if (p.isNumber && double.IsFinite(p.number)) writer.WriteNumberValue(p.number);
-                        else if (p.isNumber) writer.WriteStringValue(p.valueText);
-                        else writer.WriteStringValue(p.text);
-                        writer.WriteEndArray();
-                    }
+            case AnalyticsRecordKind.Event:
+                writer.WriteString("event", record.name);
+                writer.WriteStartArray("parameters");
+                foreach (var p in record.parameters)
+                {
+                    writer.WriteStartArray();
+                    writer.WriteStringValue(p.name);
+                    if (p.isNumber && double.IsFinite(p.number)) writer.WriteNumberValue(p.number);
+                    else if (p.isNumber) writer.WriteStringValue(p.valueText);
+                    else writer.WriteStringValue(p.text);
                     writer.WriteEndArray();
-                    break;
-                case AnalyticsRecordKind.UserProperty:
-                    writer.WriteString("userProperty", record.name);
-                    writer.WriteString("value", record.value);
-                    break;
-                default:
-                    writer.WriteString("userId", record.name);
-                    break;
-            }
-            writer.WriteEndObject();
+                }
+                writer.WriteEndArray();
+                break;
+            case AnalyticsRecordKind.UserProperty:
+                writer.WriteString("userProperty", record.name);
+                writer.WriteString("value", record.value);
+                break;
+            default:
+                writer.WriteString("userId", record.name);
+                break;
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
     }
 }

@@ -9,6 +9,8 @@ public static class PlatformServices
     static IRemoteConfigService? remote;
     static IAnalyticsService? analyticsService;
     static IServiceDependencies? dependencyCheck;
+    static IAdMediationService? mediation;
+    static IAttributionService? attributionService;
 
     static PlatformServices()
     {
@@ -17,6 +19,8 @@ public static class PlatformServices
             remote = null;
             analyticsService = null;
             dependencyCheck = null;
+            mediation = null;
+            attributionService = null;
         };
     }
 
@@ -27,4 +31,8 @@ public static class PlatformServices
 
     public static IServiceDependencies dependencies =>
         dependencyCheck ??= new LocalServiceDependencies(ServicesSettings.Read<AnalyticsSettings>(AnalyticsSettings.SECTION));
+
+    public static IAdMediationService ads => mediation ??= new LocalAdMediation(ServicesSettings.Read<AdsSettings>(AdsSettings.SECTION));
+
+    public static IAttributionService attribution => attributionService ??= new LocalAttribution();
 }

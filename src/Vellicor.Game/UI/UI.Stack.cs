@@ -10,6 +10,9 @@ public partial class UI
 
     public static RootChannel rootChannel = RootChannel._2D;
     public static UI? focus;
+    /// <summary>What lies over every screen and takes the keys while it is up (a full-screen advertisement): the
+    /// screens' key polls stand still until it is gone.</summary>
+    public static Component? keyOwner;
     public static readonly Dictionary<string, UI> pool = new(StringComparer.Ordinal);
     public static readonly List<UI> stack = new();
 
@@ -27,6 +30,7 @@ public partial class UI
         {
             rootChannel = RootChannel._2D;
             focus = null;
+            keyOwner = null;
             pool.Clear();
             stack.Clear();
             reportedMissing.Clear();
@@ -35,6 +39,8 @@ public partial class UI
             UI_BasicMonitor.ResetKeys();
         };
     }
+
+    public static bool keysFree => !IsAlive(keyOwner);
 
     public static Transform root => rootChannel == RootChannel._3D ? root3D : root2D;
     public static Transform root2D => FindRoot(ref root2DCache, ROOT_2D_NAME);

@@ -15,6 +15,7 @@ public class UI_BasicMonitor : UI
     public override void OnFocusUpdate()
     {
         base.OnFocusUpdate();
+        if (!keysFree) return;
         var frame = Time.frameCount;
         if (cameraFrame != frame && Input.GetButtonDown(Input.CHANGE_CAMERA))
         {

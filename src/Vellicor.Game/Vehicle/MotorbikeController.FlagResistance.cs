@@ -21,6 +21,25 @@ public partial class MotorbikeController
         public float curveResistance = 150f;
         public float curveResistanceOffset;
 
+        /// <summary>On at up to full strength for a value above 0, else off; true while on.</summary>
+        public bool SetResistance(float value)
+        {
+            resistance = value;
+            if (value <= 0f)
+            {
+                Reset();
+                resistance = value;
+                return false;
+            }
+            var r = Math.Min(value, 1f);
+            brakeResistanceOffset = r * brakeResistance;
+            handleResistanceOffset = r * handleResistance;
+            moveResistanceOffset = r * moveResistance;
+            curveMoveResistanceOffset = r * curveMoveResistance;
+            curveResistanceOffset = r * curveResistance;
+            return true;
+        }
+
         public void Reset()
         {
             resistance = 0f;

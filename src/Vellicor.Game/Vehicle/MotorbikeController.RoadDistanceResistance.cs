@@ -22,6 +22,29 @@ public partial class MotorbikeController
         public float curveResistance = 150f;
         public float curveResistanceOffset;
 
+        /// <summary>
+        /// The distance ridden on the surface grows with this frame's travel times the factor, or shrinks by it
+        /// <see cref="reduce"/> times faster when leaving; the strength follows it up to full at the overflow.
+        /// </summary>
+        public void Advance(Speed speed, float factor, bool leaving)
+        {
+            var travel = speed.uNow_mms * factor;
+            distance = leaving ? distance - travel * reduce : distance + travel;
+            if (distance <= 0f)
+            {
+                Reset();
+                return;
+            }
+            distance = Math.Min(distance, limitDistance);
+            var r = Math.Min(distance / overflowDistance, 1f);
+            resistance = r;
+            brakeResistanceOffset = r * brakeResistance;
+            handleResistanceOffset = r * handleResistance;
+            moveResistanceOffset = r * moveResistance;
+            curveMoveResistanceOffset = r * curveMoveResistance;
+            curveResistanceOffset = r * curveResistance;
+        }
+
         public void Reset()
         {
             resistance = 0f;

@@ -2,8 +2,8 @@ namespace Vellicor.Vehicle;
 
 /// <summary>
 /// The sounds and small effects the drive stage drives. Still to come with the motorbike sounds and effects: the
-/// engine, gear, wind and tyre sounds, the brake light, skid dust, backfire and the motion blur, with the sound
-/// fields they play through.
+/// engine, gear, wind and tyre sounds, the brake light, skid dust, backfire, the muffler, the brake skid marks and
+/// the motion blur.
 /// </summary>
 public partial class MotorbikeController
 {
@@ -33,6 +33,16 @@ public partial class MotorbikeController
 
     /// <summary>When the engine stops: both engine sounds to silence.</summary>
     void SilenceEngineSounds()
+    {
+    }
+
+    /// <summary>Pose stage: the exhaust shakes with the engine.</summary>
+    void UpdateMuffler()
+    {
+    }
+
+    /// <summary>Pose stage: brake skid marks follow the brake-skid sound.</summary>
+    void UpdateBrakeSkid()
     {
     }
 }

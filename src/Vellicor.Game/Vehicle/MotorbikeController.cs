@@ -126,6 +126,19 @@ public partial class MotorbikeController : GameBehaviour, IAdminTunable
     public RoadDistanceResistance roadGrassResistance = new();
     public FlagResistance roadCurbResistance = new();
     public float engineAudioMasterVolume = 1f;
+    public Audio engineAudio1 = new();
+    public Audio engineAudio2 = new();
+    public Audio gearUpAudio = new();
+    public Audio gearDownAudio = new();
+    public Audio tireBrakeSkidAudio = new();
+    public Audio tireCurveSkidAudio = new();
+    public Audio roadNormalDirtAudio = new();
+    public Audio roadCurbAudio = new();
+    public Audio roadDirtAudio = new();
+    public Audio roadGrassAudio = new();
+    public Audio roadLimitCrashAudio = new();
+    public Audio windAudio = new();
+    public Audio backfireAudio = new();
 
     /// <summary>This racer's laps and times; every motorbike object has its own.</summary>
     [NonSerialized] public ResultBoard resultBoard;
@@ -136,7 +149,11 @@ public partial class MotorbikeController : GameBehaviour, IAdminTunable
     /// <summary>The speed at which the player last pressed the brake button; 0 until a press is noted.</summary>
     public float brakeStartSpeed;
 
-    public MotorbikeController() => resultBoard = new ResultBoard(this);
+    public MotorbikeController()
+    {
+        resultBoard = new ResultBoard(this);
+        ApplyRoadSurfaceConstants();
+    }
 
     Transform root => model!.root!;
 

@@ -109,4 +109,32 @@ public sealed class KeyValueStoreTests : PlatformTest
         KeyValueStore.ResetState();
         Assert.Equal(4, KeyValueStore.GetInt("a"));
     }
+
+    [Fact]
+    public void TemporaryFilesACrashLeftAreRemovedWhenTheStoreLoads()
+    {
+        var leftover = Path.Combine(folder, "." + KeyValueStore.FILE_NAME + ".4242.0badf00d.tmp");
+        var other = Path.Combine(folder, ".VandryPlayerPrefs.dat.4242.0badf00d.tmp");
+        File.WriteAllText(leftover, "{ half");
+        File.WriteAllText(other, "not the store's");
+        Assert.False(KeyValueStore.HasKey("a"));
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
+    public void ASaveOnAFullDiskIsReportedAndTriedAgainAtTheNextSave()
+    {
+        AtomicFile.injectedFault = _ => new IOException("No space left on device");
+        KeyValueStore.SetInt("a", 1);
+        KeyValueStore.Save();
+        Assert.Contains(KeyValueStore.FILE_NAME, SaveHealth.lastFailure);
+        Assert.False(File.Exists(storeFile));
+
+        AtomicFile.injectedFault = null;
+        KeyValueStore.Save();
+        Assert.Null(SaveHealth.lastFailure);
+        KeyValueStore.ResetState();
+        Assert.Equal(1, KeyValueStore.GetInt("a"));
+    }
 }

@@ -15,7 +15,7 @@ public class BrokenContentTests : GameTest
 
     public BrokenContentTests()
     {
-        foreach (var sub in new[] { "data", "circuits", "riders" })
+        foreach (var sub in new[] { "data", "circuits", "riders", MotorbikeParameters.FOLDER, TireLook.FOLDER })
         {
             Directory.CreateDirectory(Path.Combine(folder, sub));
             foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.path, sub)))

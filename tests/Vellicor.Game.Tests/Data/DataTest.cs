@@ -38,8 +38,6 @@ public abstract class DataTest : GameTest
         Clock.current = SystemClock.instance;
         FilePrefs.ResetForTests(null);
         PrefsFacade.ResetForTests();
-        GameDataLinks.gameServicePlatform = null;
-        GameDataLinks.reportAchievement = null;
         SharedMaterials.copy = installedCopy;
         try { Directory.Delete(folder, true); } catch (DirectoryNotFoundException) { }
         base.Dispose();

@@ -108,7 +108,7 @@ public class GameEnvironmentTests : GameTest
         Assert.Equal(0f, e.motorbike.neutralRPMTurnOffFadeGraph.Evaluate(1f), 4);
         Assert.Equal(1f, e.motorbike.beginLeanAngleRatioGraph!.Evaluate(200f), 4);
         Assert.Equal(0f, e.motorbike.roadLimitCrashAudioVolumeGraph!.Evaluate(1f), 4);
-        Assert.Equal(1f, e.rider.breathGraph!.Evaluate(0.5f), 4);
-        Assert.Equal(1f, e.rider.breathGraph.Evaluate(1.5f), 4);
+        Assert.Equal(1.5f, e.rider.breathGraph!.Evaluate(1.3f), 4);
+        Assert.Equal(1.5f, e.rider.breathGraph.Evaluate(4.3f), 4);
     }
 }

@@ -175,6 +175,24 @@ public sealed class SaveFileFormatTests : PrefsTest
     }
 
     [Fact]
+    public void ASaveOnAFullDiskKeepsTheValuesAndReportsUntilAWriteWorks()
+    {
+        FilePrefs.SetInt("coins", 1);
+        FilePrefs.Save();
+        AtomicFile.injectedFault = _ => new IOException("No space left on device");
+        FilePrefs.SetInt("coins", 2);
+        FilePrefs.Save();
+        Assert.Equal($"{savePath}: No space left on device", SaveHealth.lastFailure);
+        Assert.Equal(2, FilePrefs.GetInt("coins", 0));
+        Assert.Equal(Record("i", "coins", "1"), SavedContent());
+
+        AtomicFile.injectedFault = null;
+        FilePrefs.Save();
+        Assert.Null(SaveHealth.lastFailure);
+        Assert.Equal(Record("i", "coins", "2"), SavedContent());
+    }
+
+    [Fact]
     public void TemporaryFilesLeftByACrashAreRemovedAtStart()
     {
         var stale = Path.Combine(dataFolder, "." + FilePrefs.FILE_NAME + ".123.abc.tmp");

@@ -10,8 +10,13 @@ public abstract class SettingsTest : DataTest
     protected readonly List<string> languagesSet = new();
     protected readonly List<(int, int)> screenSizes = new();
 
+    // The game's own handlers, put back afterwards: they are installed once per run.
+    readonly (Action<string>?, Action<string>?, Action<int, int>?, Action?) installedLinks;
+
     protected SettingsTest()
     {
+        installedLinks = (SettingLinks.setLocalizationFont, SettingLinks.setLocalizationLanguage, SettingLinks.setScreenSize,
+            SettingLinks.showWait);
         LoadEmptyScene();
         AddLanguages(data);
         Application.systemLanguage = SystemLanguage.English;
@@ -48,10 +53,8 @@ public abstract class SettingsTest : DataTest
 
     public override void Dispose()
     {
-        SettingLinks.setLocalizationFont = null;
-        SettingLinks.setLocalizationLanguage = null;
-        SettingLinks.setScreenSize = null;
-        SettingLinks.showWait = null;
+        (SettingLinks.setLocalizationFont, SettingLinks.setLocalizationLanguage, SettingLinks.setScreenSize, SettingLinks.showWait) =
+            installedLinks;
         base.Dispose();
     }
 }

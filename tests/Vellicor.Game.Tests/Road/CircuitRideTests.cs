@@ -28,8 +28,16 @@ public class CircuitRideTests : RoadTest
 
         protected override void OnCollisionEnter(Collision c) => touches.Add((c.collider, c.GetContact(0).normal));
         protected override void OnCollisionStay(Collision c) => touches.Add((c.collider, c.GetContact(0).normal));
-        protected override void OnTriggerEnter(Collider other) => triggers.Add("Enter " + other.name);
-        protected override void OnTriggerExit(Collider other) => triggers.Add("Exit " + other.name);
+        // The brake tutorial's trigger on the tutorial course is not the lap line's business.
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (!other.CompareTag(CircuitCompiler.TUT_BRAKE_TAG)) triggers.Add("Enter " + other.name);
+        }
+
+        protected override void OnTriggerExit(Collider other)
+        {
+            if (!other.CompareTag(CircuitCompiler.TUT_BRAKE_TAG)) triggers.Add("Exit " + other.name);
+        }
     }
 
     sealed class Bike

@@ -80,11 +80,4 @@ public class LayoutTests : GameTest
         InputFeed.TouchUp(1);
         host.RunFrames(2);
     }
-
-    static Vector2 PixelOf(Component c)
-    {
-        var corners = c.GetComponent<UIWidget>()!.worldCorners;
-        var centre = (corners[0] + corners[2]) * 0.5f;
-        return c.GetComponentInParent<UIRoot>()!.WorldToScreen(centre);
-    }
 }

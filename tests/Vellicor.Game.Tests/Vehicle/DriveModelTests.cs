@@ -149,7 +149,7 @@ public class DriveModelTests : MotorbikeTest
     {
         var b = Ride();
         b.speed.topSubOffset1 = subOffset;
-        root.localEulerAngles = new Vector3(noseDown, 0f, 0f);
+        TiltGround(noseDown);
         b.accelerator = 1f;
         var highest = 0f;
         for (var i = 0; i < 60 * 20; i++)
@@ -301,8 +301,9 @@ public class DriveModelTests : MotorbikeTest
         Seconds(0.5f);
         Assert.InRange(b.tireSlip, 0.1f, 0.9f);
         contact.hold = false;
-        b.wheelOnGround = 0;
+        root.position += Vector3.up * 2f;
         Frames(1);
+        Assert.Equal(0, b.wheelOnGround);
         Assert.Equal(0f, b.tireSlip);
         Assert.True(b.neutralRPMEnable);
     }

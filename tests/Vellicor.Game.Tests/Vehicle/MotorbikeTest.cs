@@ -1,9 +1,8 @@
 namespace Vellicor.Game.Tests.Vehicle;
 
 /// <summary>
-/// A motorbike ready to race on level ground that a helper holds under both wheels: the helper runs before the
-/// motorbike each frame and gives it the contact and ground frame a flat road would, so the drive and turning stages
-/// are seen on their own.
+/// A motorbike ready to race on a wide level road. A helper runs before the motorbike each frame and gives it the
+/// contact and ground frame the road gives, so a test that lifts a wheel for one frame sees only the drive.
 /// </summary>
 public abstract class MotorbikeTest : GameTest
 {
@@ -37,7 +36,24 @@ public abstract class MotorbikeTest : GameTest
 
     protected Transform root => bike.model!.root!;
 
-    protected MotorbikeTest() => LoadEmptyScene();
+    /// <summary>A surface 40 km across whose top is the plane through the origin.</summary>
+    protected readonly Transform ground;
+
+    protected MotorbikeTest()
+    {
+        LoadEmptyScene();
+        var go = new GameObject("Road") { layer = GameLayers.NORMAL };
+        go.AddComponent<BoxCollider>().size = new Vector3(40_000f, 1f, 40_000f);
+        ground = go.transform;
+        TiltGround(0f);
+    }
+
+    /// <summary>Tilts the road about the x axis through the origin; positive angles run downhill along +z.</summary>
+    protected void TiltGround(float noseDown)
+    {
+        var r = Quaternion.Euler(noseDown, 0f, 0f);
+        ground.SetPositionAndRotation(r * new Vector3(0f, -0.5f, 0f), r);
+    }
 
     /// <summary>A motorbike with the riding record of the given catalogue motorbike, engine on, controls enabled.</summary>
     protected MotorbikeController Ride(int catalogueID = -1, bool user = false)
@@ -68,6 +84,9 @@ public abstract class MotorbikeTest : GameTest
         var go = new GameObject("Motorbike");
         var b = go.AddComponent<MotorbikeController>();
         b.user = user;
+        b.bodyHeight = 1.5f;
+        b.groundLayerMask = MotorbikeRaceContent.GROUND_LAYER_MASK;
+        b.forwardLayerMask = MotorbikeRaceContent.FORWARD_LAYER_MASK;
         var modelObject = new GameObject("Model");
         modelObject.transform.SetParent(go.transform, false);
         var model = modelObject.AddComponent<MotorbikeModel>();

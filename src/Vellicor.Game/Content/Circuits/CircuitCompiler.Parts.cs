@@ -4,6 +4,8 @@ public static partial class CircuitCompiler
 {
     public const float LAP_LINE_DEPTH = 0.4f;
     public const float LAP_LINE_HEIGHT = 4f;
+    public const string TUT_BRAKE_TAG = "Tut Brake";
+    public const float TUT_BRAKE_DEPTH = 2f;
 
     /// <summary>One vertex-colour material for all the circuit's flat-coloured geometry, shared by every chunk.</summary>
     static Material? worldMaterial;
@@ -26,19 +28,41 @@ public static partial class CircuitCompiler
     /// </summary>
     static void BuildLapLine(CompiledCircuit circuit)
     {
-        var line = circuit.roadData.datas[0];
+        var go = AcrossTheRoad(circuit, 0, "LapLine", LAP_LINE_DEPTH, GameLayers.LAP_LINE);
+        circuit.lapLine = go.GetComponent<BoxCollider>()!;
+    }
+
+    /// <summary>The brake tutorial's trigger, across the road before the corner its file names.</summary>
+    static void BuildBrakeHint(CompiledCircuit circuit)
+    {
+        if (circuit.layout.file.tutBrake is not { } hint) return;
+        var samples = circuit.layout.samples;
+        var corner = Array.FindIndex(samples, s => s.segment == hint.segment);
+        var length = circuit.layout.length;
+        var at = ((samples[corner].distance - hint.before) % length + length) % length;
+        var nearest = 0;
+        for (var i = 1; i < samples.Length; i++)
+            if (MathF.Abs(samples[i].distance - at) < MathF.Abs(samples[nearest].distance - at)) nearest = i;
+        circuit.brakeHint = AcrossTheRoad(circuit, nearest, TUT_BRAKE_TAG, TUT_BRAKE_DEPTH, 0).GetComponent<BoxCollider>();
+        circuit.brakeHint!.gameObject.tag = TUT_BRAKE_TAG;
+    }
+
+    /// <summary>A trigger box along cross line i from one road limit to the other, facing the driving direction.</summary>
+    static GameObject AcrossTheRoad(CompiledCircuit circuit, int i, string name, float depth, int layer)
+    {
+        var line = circuit.roadData.datas[i];
         // The limits lie along the cross line, measured from its middle.
         var middle = (line.lineLeft + line.lineRight) * 0.5f;
-        var left = middle + line.lineRightDirection * circuit.geometry.leftLimit[0];
-        var right = middle + line.lineRightDirection * circuit.geometry.rightLimit[0];
-        var go = new GameObject("LapLine") { layer = GameLayers.LAP_LINE };
+        var left = middle + line.lineRightDirection * circuit.geometry.leftLimit[i];
+        var right = middle + line.lineRightDirection * circuit.geometry.rightLimit[i];
+        var go = new GameObject(name) { layer = layer };
         go.transform.SetParent(circuit.root.transform, false);
         go.transform.SetPositionAndRotation((left + right) * 0.5f + Vector3.up * (LAP_LINE_HEIGHT * 0.5f - 0.5f),
             Quaternion.LookRotation(line.lineForwardDirection));
         var box = go.AddComponent<BoxCollider>();
-        box.size = new Vector3(Vector3.Distance(left, right), LAP_LINE_HEIGHT, LAP_LINE_DEPTH);
+        box.size = new Vector3(Vector3.Distance(left, right), LAP_LINE_HEIGHT, depth);
         box.center = Vector3.zero;
         box.isTrigger = true;
-        circuit.lapLine = box;
+        return go;
     }
 }

@@ -23,6 +23,7 @@ public static partial class CircuitCompiler
         circuit.geometry = new CircuitGeometry(layout, circuit.palette);
         BuildChunks(circuit);
         BuildLapLine(circuit);
+        BuildBrakeHint(circuit);
         BuildScenery(circuit);
         return circuit;
     }

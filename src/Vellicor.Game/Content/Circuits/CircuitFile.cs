@@ -19,6 +19,8 @@ public sealed class CircuitFile
     /// <summary>Pairs of (fraction of the lap, height in metres), eased between keys around the loop.</summary>
     public float[][] heights = [];
     public Scenery scenery = new();
+    /// <summary>Where the brake tutorial stops the player to show the brake: none on most circuits.</summary>
+    public BrakeHint? tutBrake;
 
     public sealed class Segment
     {
@@ -33,6 +35,14 @@ public sealed class CircuitFile
         public bool runoff;
 
         public bool isArc => arc != 0f;
+    }
+
+    public sealed class BrakeHint
+    {
+        /// <summary>The corner that needs braking.</summary>
+        public int segment;
+        /// <summary>How far before the corner's start, along the centre line, the hint's trigger lies.</summary>
+        public float before;
     }
 
     public sealed class Scenery
@@ -84,6 +94,12 @@ public sealed class CircuitFile
         if (fits != 2) Fail("$.segments", "must mark exactly two straights fit");
         if (segments[0].isArc) Fail("$.segments[0]", "must be a straight: the loop starts on one");
         if (segments[^1].isArc) Fail($"$.segments[{segments.Length - 1}]", "must be a straight: the loop ends on one");
+        if (tutBrake is { } hint)
+        {
+            if (hint.segment < 0 || hint.segment >= segments.Length || !segments[hint.segment].isArc)
+                Fail("$.tutBrake.segment", "must name a corner of the segments");
+            if (!(hint.before >= 0f)) Fail("$.tutBrake.before", "must not be below 0");
+        }
         for (var i = 0; i < heights.Length; i++)
             if (heights[i].Length != 2 || !(heights[i][0] >= 0f && heights[i][0] < 1f))
                 Fail($"$.heights[{i}]", "must be a [fraction in 0..1, height] pair");

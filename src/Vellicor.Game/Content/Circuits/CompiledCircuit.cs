@@ -11,5 +11,7 @@ public sealed class CompiledCircuit
     public CircuitGeometry geometry = null!;
     public CircuitPalette palette = null!;
     public BoxCollider lapLine = null!;
+    /// <summary>The brake tutorial's trigger; none on a circuit without one.</summary>
+    public BoxCollider? brakeHint;
     public TerrainGrid terrain = null!;
 }

@@ -27,11 +27,26 @@ public sealed class MotorbikeParameters
     /// <summary>Metres between the axles; sets the turning radius.</summary>
     public float wheelBase = 1.4f;
 
+    /// <summary>
+    /// How far above a wheel's higher point of two frames the ground rays start: the most the ground may rise
+    /// under a wheel in one frame and still be found (a 10 % climb at 300 km/h in a 15 fps frame rises 0.6 m).
+    /// </summary>
+    public float bodyHeight = 1.5f;
+
+    /// <summary>Pitch in degrees per metre of fall about the touching wheel; 0 takes the angle that drops the other
+    /// wheel as fast as the fall, 180 / (pi x wheel base).</summary>
+    public float gravityToAngle;
+
+    public MotorbikeLook look = new();
+
     /// <summary>The file of a template path such as "Prefab/Motorbike/Motorbike00".</summary>
     public static string FileOf(string templatePath) =>
         FOLDER + "/" + templatePath[(templatePath.LastIndexOf('/') + 1)..] + ".json";
 
     public static MotorbikeParameters LoadFor(string templatePath) => Load(FileOf(templatePath));
+
+    /// <summary>The record's text as the file holds it.</summary>
+    public static string TextFor(string templatePath) => ContentFolder.ReadAllText(FileOf(templatePath));
 
     public static MotorbikeParameters Load(string file) => Parse(ContentFolder.ReadAllText(file), file);
 
@@ -54,6 +69,8 @@ public sealed class MotorbikeParameters
         Require(brakeTorque > 0f, nameof(brakeTorque), "must be above 0");
         Require(curveResistance > 0f, nameof(curveResistance), "must be above 0");
         Require(wheelBase > 0f, nameof(wheelBase), "must be above 0");
+        Require(bodyHeight > 0f, nameof(bodyHeight), "must be above 0");
+        Require(gravityToAngle >= 0f, nameof(gravityToAngle), "must not be below 0");
         Require(idleRPMRatioElse > 0f, nameof(idleRPMRatioElse), "must be above 0");
         Require(begin2ToNGearRPMRatioElse > 0f, nameof(begin2ToNGearRPMRatioElse), "must be above 0");
         var ratios = changeGearSpeedRatios;
@@ -63,6 +80,7 @@ public sealed class MotorbikeParameters
         Require(CVT || ratios.Length >= 2, gears, "needs at least two gears without a CVT");
         for (var i = 1; i < ratios.Length; i++)
             Require(ratios[i] > ratios[i - 1] && ratios[i] < 1f, gears, "must rise and stay below 1");
+        look.Check(json, file);
     }
 
     /// <summary>Gives a motorbike these parameters; its gear table follows at the next race set-up.</summary>
@@ -77,5 +95,9 @@ public sealed class MotorbikeParameters
         bike.idleRPMRatioElse = idleRPMRatioElse;
         bike.begin2ToNGearRPMRatioElse = begin2ToNGearRPMRatioElse;
         bike.wheelBase = wheelBase;
+        bike.bodyHeight = bodyHeight;
+        bike.gravityToAngle = gravityToAngle > 0f ? gravityToAngle : Mathf.RAD2DEG / wheelBase;
+        bike.forwardLayerMask = MotorbikeRaceContent.FORWARD_LAYER_MASK;
+        bike.groundLayerMask = MotorbikeRaceContent.GROUND_LAYER_MASK;
     }
 }

@@ -92,7 +92,18 @@ public static class RiderContent
         model.FillBones();
         skin.bones = (Transform[])model.bip.bips.Clone();
         Check(model, look.templatePath, BipDatas.instance);
+        AddController(go, model);
         return go;
+    }
+
+    /// <summary>The rider behaviour beside the catalogue record, which the catalogue then fills in.</summary>
+    static void AddController(GameObject go, RiderModel model)
+    {
+        var rider = go.AddComponent<RiderController>();
+        rider.modelOriginal = model;
+        var data = go.AddComponent<RiderData>();
+        rider.data = data;
+        data.controller = rider;
     }
 
     static Material DefaultSuit(RiderLooks.BodyLook look, string field)

@@ -221,6 +221,25 @@ public static class Layout
         return view;
     }
 
+    /// <summary>A list of any length over a few recycled rows: a scroll view as above, and the row template that
+    /// <paramref name="buildRow"/> builds under the view, put at the view's top edge. Rows are
+    /// <paramref name="rowHeight"/> apart; the screen fills them through <see cref="UIScrollViewHelper.Initialize"/>.
+    /// A row without a touch area gets one over its widget, since only touch areas drag the list.</summary>
+    public static UIScrollViewHelper RecyclingList(Component parent, string name, int width, int height, Vector2 position,
+        int rowHeight, Func<UIScrollView, Component> buildRow)
+    {
+        var view = ScrollView(parent, name, width, height, position);
+        var list = view.gameObject.AddComponent<UIScrollViewHelper>();
+        list.uiPanel = view.panel;
+        list.uiScrollView = view;
+        list.itemHeight = rowHeight;
+        var row = buildRow(view).transform;
+        row.localPosition = new Vector3(row.localPosition.x, (height - rowHeight) / 2f, 0f);
+        if (row.gameObject.GetComponent<UIBoxCollider>() == null) row.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        list.itemBase = row;
+        return list;
+    }
+
     /// <summary>Fades everything under the object together, and can switch its controls off.</summary>
     public static UICanvasGroup CanvasGroup(GameObject go, float alpha = 1f)
     {

@@ -1,6 +1,6 @@
 namespace Vellicor.Content;
 
-/// <summary>The hub's overlay root and its layers, and the floating notice the hub animates.</summary>
+/// <summary>The hub's overlay root and its layers, the floating notice the hub animates and its full-screen fader.</summary>
 public static class OverlayLayout
 {
     /// <summary>The notice floats above the middle of the screen, clear of the title bar.</summary>
@@ -18,6 +18,7 @@ public static class OverlayLayout
         overlay.banner = Layer(go, "Banner", 3);
         overlay.adOverlay = Layer(go, "Ad Overlay", 4);
         hub.tempText = Notice(overlay.notice).gameObject;
+        hub.fade = CurtainLayout.BlackCover(overlay.fader, "Fade", 0f).gameObject.AddComponent<Fade>();
         return overlay;
     }
 

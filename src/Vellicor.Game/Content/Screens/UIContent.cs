@@ -8,6 +8,7 @@ public static class UIContent
         GameAtlas.Register();
         Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_2D_NAME, static () => BuildRoot(UI.ROOT_2D_NAME));
         Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_3D_NAME, static () => BuildRoot(UI.ROOT_3D_NAME));
+        ScreenTemplates.Register<UI_Curtain>(CurtainLayout.Build);
         ScreenTemplates.Register<UI_Popup>(PopupLayout.Build);
         ScreenTemplates.Register<UI_Toast>(ToastLayout.Build);
         ScreenTemplates.Register<UI_Wait>(WaitLayout.Build);

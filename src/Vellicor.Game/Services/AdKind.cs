@@ -1,0 +1,3 @@
+namespace Vellicor.Services;
+
+public enum AdKind { Interstitial, Rewarded, Banner }

@@ -1,0 +1,113 @@
+namespace Vellicor.Game.Tests.Vehicle;
+
+/// <summary>Road limits: the speed a wall contact takes, the push back out, the kick over the front wheel, the crash sound.</summary>
+public class WallTests : GroundTest
+{
+    static float Pitch(Transform t) => FloatMath.WrapAngle(t.localEulerAngles.x);
+
+    public WallTests() => Flat(GameLayers.NORMAL, -100f, 300f);
+
+    public static TheoryData<float, float, float, float, bool, float, float> contacts => new()
+    {
+        // normal's yaw from the travel, speed, push, expected loss, forward ray reset, tip, moved back
+        { 180f, 80f, 0.3f, 80f, true, 36f, 0.3f },
+        { 180f, 150f, 0f, 150f, false, 45f, 0f },
+        { 135f, 80f, 0f, 40f, false, 18f, 0f },
+        { 90f, 80f, 0f, 0f, false, 0f, 0f },
+        // Normals that do not oppose the travel, as when leaving a wall: no loss, no tip, the push still applies.
+        { 0f, 80f, 0.2f, 0f, true, 0f, -0.2f },
+        { 45f, 190f, 0f, 0f, false, 0f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(contacts))]
+    public void AContactTakesTheShareOfTheSpeedThatRunsIntoTheWall(float normalYaw, float kph, float push, float loss,
+        bool reset, float tip, float movedBack)
+    {
+        SetUp(Vector3.zero);
+        Launch(kph);
+        bike.gravity = 3f;
+        var normal = Quaternion.Euler(0f, normalYaw, 0f) * Vector3.forward;
+        var before = root.position;
+        var ray = state.forwardRay.now;
+        bike.RoadLimitProcess(normal, before + Vector3.forward * 2f, push, reset);
+
+        Assert.Equal(loss, state.wallSpeedLoss, 3);
+        Assert.Equal(tip, Pitch(root), 2);
+        Assert.Equal((1, 1.5f), (bike.wheelOnGround, bike.gravity));
+        if (tip == 0f) Assert.Equal(-movedBack, Vector3.Dot(root.position - before, Vector3.forward), 4);
+        if (!reset) Assert.Equal(ray, state.forwardRay.now);
+        Frame();
+        // The loss goes at the next speed update, and nothing pushes the speed past the top.
+        var left = Math.Min(kph - loss, bike.speed.totalTopSub);
+        // Tipped forward, the motorbike runs downhill for a frame: a little drag and a little slope.
+        Assert.InRange(bike.speed.now, left - 1f, left + 0.5f);
+    }
+
+    [Fact]
+    public void RidingHeadOnIntoAWallAt80StopsTheMotorbikeThenItFallsBackOntoBothWheels()
+    {
+        WallAcross(30f);
+        SetUp(Vector3.zero);
+        var hold = Hold(80f);
+        Assert.True(FramesUntil(() => state.wallSpeedLoss > 0f, 200));
+        hold.enabled = false;
+        Assert.Equal(80f, state.wallSpeedLoss, 0);
+        Assert.Equal(36f, Pitch(root), 0);
+        Frame();
+        Assert.InRange(bike.speed.now, -1f, 0.5f);
+        Assert.True(bike.model!.position.front!.position.z <= 30f, "the front is pushed back out of the wall");
+        Assert.True(FramesUntil(() => bike.wheelOnGround == 3 && MathF.Abs(Pitch(root)) < 0.01f, 300));
+        Frames(120);
+        Assert.True(bike.model.position.front.position.z <= 30f, "it never passes the wall");
+    }
+
+    [Fact]
+    public void GrazingAWallTakesAlmostNoSpeed()
+    {
+        // A wall along the way 2 m to the right, its face towards the road; the motorbike drifts into it at 3 degrees.
+        var wall = new GameObject("Wall") { layer = GameLayers.ROAD_LIMIT };
+        wall.transform.position = new Vector3(2.5f, 1f, 100f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(1f, 6f, 400f);
+        SetUp(Vector3.zero, forward: Quaternion.Euler(0f, 3f, 0f) * Vector3.forward);
+        Hold(80f);
+        Assert.True(FramesUntil(() => state.wallSpeedLoss > 0f, 600));
+        Assert.InRange(state.wallSpeedLoss, 0f, 80f * 0.05f);
+        Assert.InRange(Pitch(root), 0f, 2f);
+    }
+
+    public static TheoryData<float, int> crashes => new()
+    {
+        // seconds of the lap clock between two head-on contacts, crash sounds
+        { 0.3f, 1 },
+        { 0.5f, 1 },
+        { 0.6f, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(crashes))]
+    public void TwoContactsWithinHalfASecondAskForOneCrashSound(float gap, int sounds)
+    {
+        SetUp(Vector3.zero);
+        var played = new HashSet<AudioObject>();
+        foreach (var at in new[] { 10f, 10f + gap })
+        {
+            CTime.realtimeSinceStartup = at;
+            Launch(100f);
+            bike.RoadLimitProcess(Vector3.back, root.position, 0f, false);
+            if (bike.roadLimitCrashAudio.obj is { } p && p.isPlaying) played.Add(p);
+        }
+        Assert.Equal(sounds, played.Count);
+        Assert.All(played, p => Assert.Equal("Crash", p.playingItem!.ID));
+    }
+
+    [Fact]
+    public void TheCrashIsSilentForAGrazeAndFullFromALossOf80()
+    {
+        var graph = GameEnvironment.instance.motorbike.roadLimitCrashAudioVolumeGraph!;
+        Assert.Equal(0f, graph.Evaluate(3f));
+        Assert.InRange(graph.Evaluate(40f), 0.3f, 0.8f);
+        Assert.Equal(1f, graph.Evaluate(80f), 2);
+        Assert.Equal(1f, graph.Evaluate(200f), 2);
+    }
+}

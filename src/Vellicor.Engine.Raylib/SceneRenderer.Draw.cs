@@ -6,15 +6,17 @@ internal sealed unsafe partial class SceneRenderer
 {
     static readonly System.Numerics.Matrix4x4[] instanceScratch = new System.Numerics.Matrix4x4[BuiltinShaders.MAX_INSTANCES];
 
-    // Runs of one small mesh in one material go out as instanced draws, the rest one by one.
+    // Runs of one small mesh in one material go out as instanced draws, and so do runs of queued instances of one
+    // mesh (scenery cells); the rest one by one.
     void DrawOpaque()
     {
         var items = opaque.items;
         for (var i = 0; i < opaque.count;)
         {
             var run = RunLength(i);
-            if (run > 1) DrawRun(i, run);
-            else Draw(ref items[i]);
+            if (items[i].instances is not null) Draw(items.AsSpan(i, run));
+            else if (run > 1) DrawRun(i, run);
+            else Draw(items.AsSpan(i, 1));
             i += run;
         }
     }
@@ -23,13 +25,16 @@ internal sealed unsafe partial class SceneRenderer
     {
         var items = opaque.items;
         ref readonly var first = ref items[start];
-        if (first.batchKey == 0 || first.mirrored) return 1;
+        var queued = first.instances is not null;
+        if (!queued && (first.batchKey == 0 || first.mirrored)) return 1;
         var end = start + 1;
-        while (end < opaque.count && end - start < BuiltinShaders.MAX_INSTANCES)
+        // Queued instances are culled and flushed as they go, so their runs have no length limit.
+        while (end < opaque.count && (queued || end - start < BuiltinShaders.MAX_INSTANCES))
         {
             ref readonly var next = ref items[end];
-            if (next.batchKey != first.batchKey || next.mirrored || next.submesh != first.submesh
-                || !ReferenceEquals(next.material, first.material)) break;
+            if (queued ? next.instances is null || !ReferenceEquals(next.mesh, first.mesh)
+                    : next.batchKey != first.batchKey || next.mirrored || next.instances is not null) break;
+            if (next.submesh != first.submesh || !ReferenceEquals(next.material, first.material)) break;
             end++;
         }
         return end - start;
@@ -67,8 +72,10 @@ internal sealed unsafe partial class SceneRenderer
         appliedMaterial = mat;
     }
 
-    void Draw(ref DrawItem item)
+    // One item, or a run of queued instances of one mesh.
+    void Draw(ReadOnlySpan<DrawItem> run)
     {
+        ref readonly var item = ref run[0];
         var mat = item.material;
         var gpu = GpuMesh.For(item.mesh);
         var instanced = item.instances is not null;
@@ -78,7 +85,7 @@ internal sealed unsafe partial class SceneRenderer
             var program = GpuShader.Program(mat.shader, p, instanced);
             if (program is null) continue;
             Bind(program, mat, mat.shader.GetPass(p), item.mirrored);
-            if (instanced) DrawInstances(ref item, gpu, program);
+            if (instanced) DrawInstances(run, gpu, program);
             else
             {
                 GpuState.SetMatrix(program.matModel, item.model);
@@ -89,20 +96,24 @@ internal sealed unsafe partial class SceneRenderer
         }
     }
 
-    void DrawInstances(ref DrawItem item, GpuMesh gpu, GpuProgram program)
+    void DrawInstances(ReadOnlySpan<DrawItem> run, GpuMesh gpu, GpuProgram program)
     {
-        var bounds = item.mesh.bounds;
+        var bounds = run[0].mesh.bounds;
+        var submesh = run[0].submesh;
         var n = 0;
-        for (var i = 0; i < item.instanceCount; i++)
+        foreach (ref readonly var item in run)
         {
-            ref readonly var m = ref item.instances![i];
-            if (!frustum.Sees(Renderer.Transformed(bounds, m))) continue;
-            instanceScratch[n++] = GpuState.ToNumerics(m);
-            if (n < instanceScratch.Length) continue;
-            FlushInstances(gpu, item.submesh, program, n);
-            n = 0;
+            for (var i = 0; i < item.instanceCount; i++)
+            {
+                ref readonly var m = ref item.instances![i];
+                if (!frustum.Sees(Renderer.Transformed(bounds, m))) continue;
+                instanceScratch[n++] = GpuState.ToNumerics(m);
+                if (n < instanceScratch.Length) continue;
+                FlushInstances(gpu, submesh, program, n);
+                n = 0;
+            }
         }
-        if (n > 0) FlushInstances(gpu, item.submesh, program, n);
+        if (n > 0) FlushInstances(gpu, submesh, program, n);
     }
 
     static void FlushInstances(GpuMesh gpu, int submesh, GpuProgram program, int n)

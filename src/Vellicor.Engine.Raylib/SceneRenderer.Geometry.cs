@@ -35,7 +35,7 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         GpuState.Invalidate();
         DrawOpaque();
-        for (var i = 0; i < transparent.count; i++) Draw(ref transparent.items[i]);
+        for (var i = 0; i < transparent.count; i++) Draw(transparent.items.AsSpan(i, 1));
         opaque.Clear();
         transparent.Clear();
         GpuState.RestoreRaylibDefaults();

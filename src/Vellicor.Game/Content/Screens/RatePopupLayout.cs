@@ -22,7 +22,9 @@ public static class RatePopupLayout
     const int BUTTON_WIDTH = 240;
     const int BUTTON_HEIGHT = 64;
     const float STAR_ROW = 10f;
-    static readonly Color HIT_AREA = new(1f, 1f, 1f, 0f);
+    const int COVER_DEPTH = 0;
+    const int SHADOW_DEPTH = 1;
+    const int FRAME_DEPTH = 2;
 
     public static void Register() => Resources.RegisterTemplate(PATH, Build);
 
@@ -31,12 +33,13 @@ public static class RatePopupLayout
         var go = new GameObject(NAME) { layer = UIRoot.UI_LAYER };
         var popup = go.AddComponent<RateGamePopup>();
         popup.canvasGroup = Layout.CanvasGroup(go, 0f);
-        var cover = Layout.Sprite(go.transform, "Cover", FrameSprites.WHITE, 4, 4, Vector2.zero, Palette.dim);
+        var cover = Layout.Sprite(go.transform, "Cover", FrameSprites.WHITE, 4, 4, Vector2.zero, Palette.dim, COVER_DEPTH);
         Layout.Cover(cover);
         cover.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
         Layout.Sprite(go.transform, "Shadow", FrameSprites.SHADOW, PANEL_WIDTH + 2 * SHADOW, PANEL_HEIGHT + 2 * SHADOW,
-            new Vector2(0f, -6f), ColorUtil.white);
-        var frame = Layout.Sprite(go.transform, "Frame", FrameSprites.ROUND, PANEL_WIDTH, PANEL_HEIGHT, Vector2.zero, Palette.slate);
+            new Vector2(0f, -6f), ColorUtil.white, SHADOW_DEPTH);
+        var frame = Layout.Sprite(go.transform, "Frame", FrameSprites.ROUND, PANEL_WIDTH, PANEL_HEIGHT, Vector2.zero, Palette.slate,
+            FRAME_DEPTH);
         Layout.Label(frame, "Title", TITLE, TextStyle.title.With(Palette.gold), new Vector2(0f, 140f));
         Layout.Label(frame, "Text", LINE, TextStyle.body, new Vector2(0f, 85f));
         for (var i = 0; i < RateGamePopup.STAR_COUNT; i++) Star(popup, frame, i);
@@ -49,6 +52,18 @@ public static class RatePopupLayout
         return go;
     }
 
+    /// <summary>A button that draws nothing itself: a clear sprite would not catch touches.</summary>
+    static UIWidget TouchArea(RateStar control, int size)
+    {
+        var area = Layout.Child(control, "Touch").AddComponent<UIWidget>();
+        area.SetDimensions(size, size);
+        area.depth = Layout.DepthAbove(control);
+        area.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        area.gameObject.AddComponent<ButtonClickSound>();
+        EventDelegate.Add(area.gameObject.AddComponent<UIButton>().onClick, control, nameof(RateStar.UI_OnClick));
+        return area;
+    }
+
     /// <summary>Star i stands for i + 1 stars; its grey and gold images lie on a clear touch area.</summary>
     static void Star(RateGamePopup popup, UIWidget frame, int i)
     {
@@ -57,8 +72,7 @@ public static class RatePopupLayout
             new Vector2(x, STAR_ROW)).AddComponent<RateStar>();
         control.popup = popup;
         control.count = i + 1;
-        var hit = Layout.Button(control, "Touch", FrameSprites.WHITE, STAR, STAR, Vector2.zero, HIT_AREA, control,
-            nameof(RateStar.UI_OnClick));
+        var hit = TouchArea(control, STAR);
         popup.imagesStarGray[i] = Layout.Sprite(hit, "Grey", PromptSprites.STAR_GRAY, STAR, STAR, Vector2.zero, ColorUtil.white);
         popup.imagesStarGold[i] = Layout.Sprite(hit, "Gold", IconSprites.STAR, STAR, STAR, Vector2.zero, ColorUtil.white);
     }

@@ -30,8 +30,10 @@ public static class PromptSprites
     static Shape NoSignal()
     {
         const float baseY = 50f;
-        // The upper quarter-circles only: a wedge opening upwards from the dot.
-        var wedge = Shapes.Polygon(new(C, baseY), new(-8, baseY - 40 - C), new(SIZE + 8, baseY - 40 - C));
+        // The arcs keep to a wedge that opens upwards from the dot, a little wider than a right angle.
+        const float slope = 0.8f;
+        var norm = MathF.Sqrt(1f + slope * slope);
+        Shape wedge = (x, y) => (y - baseY + MathF.Abs(x - C) * slope) / norm;
         var arcs = Shapes.Intersect(Shapes.Union(Shapes.Ring(C, baseY, 40, 5), Shapes.Ring(C, baseY, 27, 5),
             Shapes.Ring(C, baseY, 14, 5)), wedge);
         var dot = Shapes.Circle(C, baseY, 5);

@@ -21,7 +21,7 @@ public static class RatePopupLayout
     const int CLOSE = 48;
     const int BUTTON_WIDTH = 240;
     const int BUTTON_HEIGHT = 64;
-    const float STAR_ROW = 10f;
+    const float STAR_ROW = -5f;
     const int COVER_DEPTH = 0;
     const int SHADOW_DEPTH = 1;
     const int FRAME_DEPTH = 2;

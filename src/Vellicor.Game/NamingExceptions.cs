@@ -110,6 +110,11 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Services.RemoteConfigControl.OnFetchDone", Justification = PASCAL_MEMBER)]
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Curtain.UI_curtain", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Control.AIController.ACCELERATOR_FADE_TIME", Justification = SETTING_CONSTANT)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Control.AIController.BRAKE_FADE_TIME", Justification = SETTING_CONSTANT)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.InGameManager.AILinks", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.InGameManager.AILinkCount", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeModel._AIController", Justification = PASCAL_MEMBER)]
 
 file static class NamingReasons
 {

@@ -8,8 +8,9 @@ public partial class InGameManager
         if (mileageSave) return;
         mileageSave = true;
         var data = GameData.instance;
-        if (data == null) return;
-        if (mileage == 0f && userLink != null) mileage = userLink.motorbike.mileage;
+        // No grid, no provisional charge: settling would take the 3000 m off unridden.
+        if (data == null || userLink == null) return;
+        if (mileage == 0f) mileage = userLink.motorbike.mileage;
         var ridden = (int)mileage;
         data!.AddMileage(ridden - PENALTY_MILEAGE, false);
         data.mileage.different = ridden;

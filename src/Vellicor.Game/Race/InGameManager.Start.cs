@@ -2,8 +2,10 @@ namespace Vellicor.Race;
 
 public partial class InGameManager
 {
+    /// <summary>A manager without a start point holds no race (a bare registry in a test scene) and builds nothing.</summary>
     protected override void Start()
     {
+        if (motorbikeStartPosition == null) return;
         CreateMinimap();
         if (light != null) GameEnvironment.instance.light = light!;
         var camera = InGameCameraEffect.instance;

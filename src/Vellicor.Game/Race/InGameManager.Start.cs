@@ -2,10 +2,16 @@ namespace Vellicor.Race;
 
 public partial class InGameManager
 {
-    /// <summary>A manager without a start point holds no race (a bare registry in a test scene) and builds nothing.</summary>
+    /// <summary>A manager without a start point or a player's motorbike holds no race and builds nothing.</summary>
     protected override void Start()
     {
         if (motorbikeStartPosition == null) return;
+        var selected = GameData.instance;
+        if (selected == null || selected!.selectMotorbike == null || selected.selectRider == null)
+        {
+            Debug.LogWarning("[InGameManager] no selected motorbike and rider; no race is built.");
+            return;
+        }
         CreateMinimap();
         if (light != null) GameEnvironment.instance.light = light!;
         var camera = InGameCameraEffect.instance;

@@ -14,13 +14,12 @@ internal sealed class PadFinger
     float startValue;
     float level;
     bool down;
-    bool landed;
 
     public PadFinger(int deviceId) => this.deviceId = deviceId;
 
     /// <summary>
-    /// Lands the finger when wanted, lifts it when not. A landing shows as the finger's beginning next frame, so it
-    /// slides only from the frame after; the pad continues from the value it stands at.
+    /// Lands the finger when wanted, lifts it when not. Fed events apply next frame, so a slide waits a frame after
+    /// the landing to keep it from moving where the finger begins; the pad continues from the value it stands at.
     /// </summary>
     public void Hold(bool wanted, Vector2 centre, float target, float padValue, Vector2 axis, float sensitivity, float dt)
     {
@@ -31,13 +30,8 @@ internal sealed class PadFinger
         }
         if (!down)
         {
-            (down, landed, start, startValue, level) = (true, false, centre, padValue, padValue);
+            (down, start, startValue, level) = (true, centre, padValue, padValue);
             InputFeed.TouchDown(deviceId, ToPixels(start));
-            return;
-        }
-        if (!landed)
-        {
-            landed = true;
             return;
         }
         level = FloatMath.MoveTowards(level, target, SLIDE_RATE * dt);

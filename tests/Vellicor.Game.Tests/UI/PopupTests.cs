@@ -356,18 +356,25 @@ public class PopupTests : GameTest
     }
 
     [Fact]
-    public void AskedForWithAClosingActionTheNoticeRunsItOnceItCloses()
+    public void ARaceStartWithTooFewHelmetsOpensTheNoticeAndOnceItClosesAsksForTheHelmetShop()
     {
-        // What the race start asks when too few helmets remain.
-        MessageRouting.ShowMessage(UI_Popup.DEFAULT_TITLE, "Helmet is low.", static () => UI.Show<UI_PurchaseHelmet>(), true,
-            UI_Popup.DEFAULT_AUTO_CLOSE_TIME);
+        var data = GameData.instance!;
+        GameData.Load();
+        data.helmet.value = 2;
+        var playing = GamePlaying.instance;
+        playing.raceType = RaceType.Campaign;
+        playing.raceData = new RaceData { mapName = "Nowhere", helmet = 3 };
+        playing.StartRace(true, null);
         host.RunFrames(2);
         var popup = Assert.Single(UI.stack.OfType<UI_Popup>());
-        Assert.Equal("Helmet is low.", popup.UI_contents!.text);
+        Assert.Equal((UI_Popup.DEFAULT_TITLE, "Helmet is low."), (popup.UI_title!.text, popup.UI_contents!.text));
         Assert.Equal(0, LinesContaining(nameof(UI_PurchaseHelmet)));
-        host.RunSeconds(UI_Popup.DEFAULT_AUTO_CLOSE_TIME + 0.1f);
+        Tap(popup.UI_buttons[0]);
         Assert.True(popup.isClose);
         Assert.Equal(1, LinesContaining("No screen template for " + nameof(UI_PurchaseHelmet)));
+        host.RunSeconds(UI_Popup.DEFAULT_AUTO_CLOSE_TIME + 0.1f);
+        Assert.Equal(1, LinesContaining("No screen template for " + nameof(UI_PurchaseHelmet)));
+        Assert.False(SceneManager.loadPending);
         Assert.Empty(missingKeys);
     }
 

@@ -36,6 +36,7 @@ public partial class MotorbikeController
         if (model.swingArm != null) RestoreDefaultPose(model.swingArm!);
         PlaceOnGround();
         frameState.forwardRay.now = frontPoint;
+        frameState.rearLimitRay.now = root.position;
         if (model.bodyBoxColider != null) model.bodyBoxColider!.enabled = true;
         BuildShadow();
         translateForward = root.forward;

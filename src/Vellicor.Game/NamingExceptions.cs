@@ -183,6 +183,11 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Wait.UI_circles", Justification = SCREEN_WIDGET)]
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Top.Instance", Justification = PASCAL_MEMBER)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Control.AIController.ACCELERATOR_FADE_TIME", Justification = SETTING_CONSTANT)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Control.AIController.BRAKE_FADE_TIME", Justification = SETTING_CONSTANT)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.InGameManager.AILinks", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.InGameManager.AILinkCount", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeModel._AIController", Justification = PASCAL_MEMBER)]
 
 file static class NamingReasons
 {

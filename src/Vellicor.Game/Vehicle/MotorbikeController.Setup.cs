@@ -29,7 +29,8 @@ public partial class MotorbikeController
         transform.localPosition = position;
         transform.forward = forward;
         CloneRacingModel();
-        // The AI name tag and minimap icon join here with the AI riders.
+        // The AI name tag joins here with the AI riders' name tags.
+        if (!user) AddMinimapIcon();
         model!.render!.name = RENDER_NAME_PREFIX + name;
         ShareWheelDirtMaterial();
         SetSeat(model.body, true);
@@ -48,6 +49,15 @@ public partial class MotorbikeController
         frameState.renderRotation = root.localRotation;
         StopAllCoroutines();
         StartCoroutine(RoadSurfaceLoop());
+    }
+
+    void AddMinimapIcon()
+    {
+        var icon = model!.gameObject.AddComponent<MiniMapComponent>();
+        var hub = KelvoManager.Instance;
+        if (hub != null) icon.icon = hub!.iconMinimap;
+        icon.size = new Vector2(20f, 20f);
+        icon.InitMinimapComponent(true);
     }
 
     /// <summary>Sets the motorbike up to be looked at: it never steps and plays nothing.</summary>

@@ -12,6 +12,7 @@ public static class BootScenes
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
         NullGameService.InstallLinks();
+        PlatformServices.network.Apply();
         // Every image of the screens is drawn here, once, before the first screen draws.
         GameAtlas.Load();
         PlaceAnalyticsTracker();
@@ -27,7 +28,10 @@ public static class BootScenes
         var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
-        OverlayLayout.Place(hub);
+        hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
+        var overlay = OverlayLayout.Place(hub);
+        hub.internetRequire = InternetGateLayout.Place(overlay.popups!);
+        hub.popupRate = Resources.Load<GameObject>(RatePopupLayout.PATH);
     }
 
     /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>

@@ -29,13 +29,15 @@ public partial class MotorbikeController
         transform.localPosition = position;
         transform.forward = forward;
         CloneRacingModel();
-        // The AI name tag and minimap icon join here with the AI riders.
+        // The AI name tag joins here with the AI riders' name tags.
+        if (!user) AddMinimapIcon();
         model!.render!.name = RENDER_NAME_PREFIX + name;
         ShareWheelDirtMaterial();
         SetSeat(model.body, true);
         if (model.swingArm != null) RestoreDefaultPose(model.swingArm!);
         PlaceOnGround();
         frameState.forwardRay.now = frontPoint;
+        frameState.rearLimitRay.now = root.position;
         if (model.bodyBoxColider != null) model.bodyBoxColider!.enabled = true;
         BuildShadow();
         translateForward = root.forward;
@@ -47,6 +49,15 @@ public partial class MotorbikeController
         frameState.renderRotation = root.localRotation;
         StopAllCoroutines();
         StartCoroutine(RoadSurfaceLoop());
+    }
+
+    void AddMinimapIcon()
+    {
+        var icon = model!.gameObject.AddComponent<MiniMapComponent>();
+        var hub = KelvoManager.Instance;
+        if (hub != null) icon.icon = hub!.iconMinimap;
+        icon.size = new Vector2(20f, 20f);
+        icon.InitMinimapComponent(true);
     }
 
     /// <summary>Sets the motorbike up to be looked at: it never steps and plays nothing.</summary>
@@ -143,13 +154,18 @@ public partial class MotorbikeController
         frameState.Reset(this);
     }
 
-    /// <summary>The last race's clone and visible body; the shadow lives under the clone and goes with it.</summary>
+    /// <summary>
+    /// The last race's clone and visible body; the shadow lives under the clone and goes with it. Afterwards the
+    /// model is the template's again, never a clone the race scene's end has already taken.
+    /// </summary>
     void DestroyRacingModel()
     {
-        if (model == null || model == modelOriginal) return;
-        if (model!.render != null) ObjectUtility.Destroy(model.render!.gameObject);
-        ObjectUtility.Destroy(model.gameObject);
-        model = null;
+        if (model != null && model != modelOriginal)
+        {
+            if (model!.render != null) ObjectUtility.Destroy(model.render!.gameObject);
+            ObjectUtility.Destroy(model.gameObject);
+        }
+        model = modelOriginal;
     }
 
     /// <summary>

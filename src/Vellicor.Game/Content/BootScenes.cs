@@ -27,6 +27,7 @@ public static class BootScenes
         var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
+        hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
         OverlayLayout.Place(hub);
     }
 

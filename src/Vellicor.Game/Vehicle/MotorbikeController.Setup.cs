@@ -29,13 +29,15 @@ public partial class MotorbikeController
         transform.localPosition = position;
         transform.forward = forward;
         CloneRacingModel();
-        // The AI name tag and minimap icon join here with the AI riders.
+        // The AI name tag joins here with the AI riders' name tags.
+        if (!user) AddMinimapIcon();
         model!.render!.name = RENDER_NAME_PREFIX + name;
         ShareWheelDirtMaterial();
         SetSeat(model.body, true);
         if (model.swingArm != null) RestoreDefaultPose(model.swingArm!);
         PlaceOnGround();
         frameState.forwardRay.now = frontPoint;
+        frameState.rearLimitRay.now = root.position;
         if (model.bodyBoxColider != null) model.bodyBoxColider!.enabled = true;
         BuildShadow();
         translateForward = root.forward;
@@ -47,6 +49,15 @@ public partial class MotorbikeController
         frameState.renderRotation = root.localRotation;
         StopAllCoroutines();
         StartCoroutine(RoadSurfaceLoop());
+    }
+
+    void AddMinimapIcon()
+    {
+        var icon = model!.gameObject.AddComponent<MiniMapComponent>();
+        var hub = KelvoManager.Instance;
+        if (hub != null) icon.icon = hub!.iconMinimap;
+        icon.size = new Vector2(20f, 20f);
+        icon.InitMinimapComponent(true);
     }
 
     /// <summary>Sets the motorbike up to be looked at: it never steps and plays nothing.</summary>
@@ -249,7 +260,7 @@ public partial class MotorbikeController
         {
             if (at != null && at!.GetComponent<AudioListener>() == null) at.gameObject.AddComponent<AudioListener>();
             windAudio.Play(at, 0f);
-            // The race context's current motorbike is set here once the race context exists.
+            GamePlaying.instance.currentMotorbike = this;
         }
         engineAudio1.Play(at, 0f);
         engineAudio2.Play(at, 0f);

@@ -87,13 +87,16 @@ public class CircuitLapTests(ITestOutputHelper output) : GameTest
         var manager = new GameObject("Race").AddComponent<InGameManager>();
         manager.roadData = circuit.roadData;
         var start = circuit.startPosition;
-        var bike = TestMotorbike.Build();
+        // Each circuit rides another catalogue motorbike, with the stats every AI motorbike races with.
+        var records = GameData.instance!.motorbikeDatas;
+        var template = records[Array.FindIndex(index.circuits, c => c.mapName == mapName) % records.Count].template!;
+        var bike = ObjectUtility.Instantiate(template).GetComponent<MotorbikeController>()!;
         bike.InitializePlay(start.position - start.forward * GRID_BEHIND_LINE, start.forward, false);
         bike.turnOn = true;
         bike.accelerationBrakeHandleEnable = true;
         bike.resultBoard.Start();
         var ride = RideLaps(circuit, bike);
-        output.WriteLine($"{mapName}: {circuit.layout.length:0} m laps in {ride.seconds:0.0} s, fastest {ride.fastest:0} km/h; " +
+        output.WriteLine($"{mapName} on {template.name}: {circuit.layout.length:0} m laps in {ride.seconds:0.0} s, fastest {ride.fastest:0} km/h; " +
                          $"off both wheels {ride.offGround} and falling {ride.falling} of {ride.frames} frames, wall hits {ride.wallHits}, " +
                          $"deepest {ride.deepest * 100f:0.0} cm, widest {ride.widest:0.00} m past a limit, " +
                          $"body jitter {ride.jitter * 100f:0.00} cm, shadow off the road {ride.shadowOff * 100f:0.0} cm");

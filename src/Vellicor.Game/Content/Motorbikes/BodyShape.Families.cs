@@ -41,7 +41,7 @@ public sealed partial class BodyShape
     /// <summary>A big fairing round a tall screen, a two-up seat, cases on both sides and a top box.</summary>
     void TouringBody()
     {
-        SparFrame();
+        Subframe();
         Tank(0.18f, g.tankTop, p.Body);
         Seat(g.seatFront - 0.55f, g.seatFront + 0.02f, g.seatHeight, 0.16f);
         Tail(g.seatFront - 0.45f, 0.15f, 0.1f, p.Body);

@@ -92,20 +92,6 @@ public sealed partial class BodyShape
         Subframe();
     }
 
-    /// <summary>Twin aluminium beams from the head round the engine to the pivot.</summary>
-    void SparFrame()
-    {
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var head = g.OnSteerAxis(0.08f) + Vector3.right * (side * 0.07f);
-            var rear = g.pivot + new Vector3(side * 0.13f, 0.12f, 0.03f);
-            var mid = Vector3.Lerp(head, rear, 0.5f) + new Vector3(side * 0.07f, 0.02f, 0f);
-            m.Block(head, mid, new Vector2(0.045f, 0.11f), new Vector2(0.05f, 0.12f), Vector3.up, p.frame);
-            m.Block(mid, rear, new Vector2(0.05f, 0.12f), new Vector2(0.05f, 0.15f), Vector3.up, p.frame);
-        }
-        Subframe();
-    }
-
     void Subframe()
     {
         foreach (var side in new[] { -1f, 1f })

@@ -12,6 +12,7 @@ public static class BootScenes
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
         NullGameService.InstallLinks();
+        PlatformServices.network.Apply();
         // Every image of the screens is drawn here, once, before the first screen draws.
         GameAtlas.Load();
         PlaceAnalyticsTracker();
@@ -28,7 +29,9 @@ public static class BootScenes
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
         hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
-        OverlayLayout.Place(hub);
+        var overlay = OverlayLayout.Place(hub);
+        hub.internetRequire = InternetGateLayout.Place(overlay.popups!);
+        hub.popupRate = Resources.Load<GameObject>(RatePopupLayout.PATH);
     }
 
     /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>

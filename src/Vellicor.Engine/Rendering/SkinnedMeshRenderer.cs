@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vellicor.Engine;
 
 /// <summary>A mesh deformed by bones, skinned on the CPU into a world-space copy once per frame that a camera draws it.
@@ -115,6 +117,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         mesh.RecalculateBounds();
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void Skin(Mesh source, Span<Vector3> positions, Span<Vector3> normals, Matrix4x4 after)
     {
         var binds = source.bindPoseSpan;
@@ -151,12 +154,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
-    void Accumulate(int bone, float weight, Vector3 v, Vector3 normal, ref Vector3 p, ref Vector3 n)
+    // Written out (the same sums as the matrix helpers, in their order): the call inside the vertex loop was not always
+    // inlined, and it runs twice for each vertex of every rider a camera sees.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Accumulate(int bone, float weight, in Vector3 v, in Vector3 normal, ref Vector3 p, ref Vector3 n)
     {
-        if (weight == 0f || bone < 0 || bone >= boneMatrices.Length) return;
+        if (weight == 0f || (uint)bone >= (uint)boneMatrices.Length) return;
         ref readonly var m = ref boneMatrices[bone];
-        p += m.MultiplyPoint3x4(v) * weight;
-        n += m.MultiplyVector(normal) * weight;
+        p.x += (m.m00 * v.x + m.m01 * v.y + m.m02 * v.z + m.m03) * weight;
+        p.y += (m.m10 * v.x + m.m11 * v.y + m.m12 * v.z + m.m13) * weight;
+        p.z += (m.m20 * v.x + m.m21 * v.y + m.m22 * v.z + m.m23) * weight;
+        n.x += (m.m00 * normal.x + m.m01 * normal.y + m.m02 * normal.z) * weight;
+        n.y += (m.m10 * normal.x + m.m11 * normal.y + m.m12 * normal.z) * weight;
+        n.z += (m.m20 * normal.x + m.m21 * normal.y + m.m22 * normal.z) * weight;
     }
 
     static void RecomputeBounds(Mesh mesh)

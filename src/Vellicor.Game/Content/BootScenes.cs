@@ -27,7 +27,8 @@ public static class BootScenes
         var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
-        OverlayLayout.Place(hub);
+        var overlay = OverlayLayout.Place(hub);
+        hub.fx_cash_blast = CashBlastContent.Place(overlay.transform);
     }
 
     /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>

@@ -10,6 +10,8 @@ public static class GameContent
         DataContent.Register();
         EffectContent.Register();
         MotorbikeRaceContent.Register();
+        MotorbikeEffectContent.Register();
+        CashBlastContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();

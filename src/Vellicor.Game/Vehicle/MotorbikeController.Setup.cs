@@ -37,6 +37,7 @@ public partial class MotorbikeController
         PlaceOnGround();
         frameState.forwardRay.now = frontPoint;
         if (model.bodyBoxColider != null) model.bodyBoxColider!.enabled = true;
+        if (model.frontRearTireSkid != null) model.frontRearTireSkid!.Initialize(model);
         BuildShadow();
         translateForward = root.forward;
         StartRaceSounds();

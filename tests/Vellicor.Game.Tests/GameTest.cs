@@ -101,7 +101,8 @@ public abstract class GameTest : IDisposable
         PrefsFacade.ResetForTests();
         GameData.ResetCategoryForTests();
         GameSetting.instance = DataAsset.CreateInstance<GameSetting>();
-        MessageRouting.showMessage = null;
+        // As in the game: the stored values' notices open the popup.
+        UI_Popup.InstallLinks();
         // The boot scene links the game data to the game-service facade.
         GameDataLinks.gameServicePlatform = null;
         GameDataLinks.signOut = null;

@@ -27,9 +27,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
     internal uint changeStamp;
     static uint nextStamp;
 
-    /// <summary>Set by a system that skips this transform's checks while it stays still; any move then counts.</summary>
+    /// <summary>Set by a system that skips this transform's checks while it stays still; a move then puts it on
+    /// <see cref="watchedMoved"/> and clears the flag.</summary>
     internal bool watched;
-    internal static uint watchedMoves;
+    internal static readonly List<Transform> watchedMoved = new();
+
+    /// <summary>Grows whenever any transform starts to differ from its last refreshed pose.</summary>
+    internal static uint moves;
 
     public Transform? parent
     {
@@ -314,7 +318,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (dirty) return;
         dirty = true;
         inverseDirty = true;
-        if (watched) watchedMoves++;
+        moves++;
+        if (watched)
+        {
+            watched = false;
+            watchedMoved.Add(this);
+        }
         for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

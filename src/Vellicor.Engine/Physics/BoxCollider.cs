@@ -55,35 +55,45 @@ public sealed class BoxCollider : Collider
         shapeDirty = false;
     }
 
-    // The library's normal may lean off the face by 1e-5, more than the lap test's direction check allows (it sums
-    // the line's forward axis and the hit normal and asks for zero).
-    static Vector3 FaceAxis(Vector3 n)
-    {
-        float ax = MathF.Abs(n.x), ay = MathF.Abs(n.y), az = MathF.Abs(n.z);
-        if (ax >= ay && ax >= az) return new Vector3(MathF.Sign(n.x), 0f, 0f);
-        return ay >= az ? new Vector3(0f, MathF.Sign(n.y), 0f) : new Vector3(0f, 0f, MathF.Sign(n.z));
-    }
-
     internal SupportPrimitives.Box support => new(JitterInterop.ToJ(halfExtents));
 
-    internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal,
+        out int triangle)
     {
-        lastTriangle = -1;
-        var box = support;
-        // In the box's own frame, where a hit's normal is one of the face axes.
+        triangle = -1;
+        distance = 0f;
+        normal = default;
+        // In the box's own frame, by slabs: the face the ray enters through is the normal, exactly on its axis (the lap
+        // test sums the line's forward axis and the hit normal and asks for zero).
         var inverse = Quaternion.Inverse(worldRotation);
-        var o = JitterInterop.ToJ(inverse * (origin - worldCenter));
-        var d = JitterInterop.ToJ(inverse * direction);
-        // The library reports an origin inside the box as a hit at 0; such a ray ignores the box.
-        if (!NarrowPhase.RayCast(box, o, d, out float lambda, out JVector n) || lambda <= 0f
-            || lambda > maxDistance)
+        var o = inverse * (origin - worldCenter);
+        var d = inverse * direction;
+        var near = float.NegativeInfinity;
+        var far = float.PositiveInfinity;
+        var face = Vector3.zero;
+        for (var axis = 0; axis < 3; axis++)
         {
-            distance = 0f;
-            normal = default;
-            return false;
+            float oa = o[axis], da = d[axis], h = halfExtents[axis];
+            if (MathF.Abs(da) < 1e-12f)
+            {
+                if (MathF.Abs(oa) > h) return false;
+                continue;
+            }
+            var t0 = (-h - oa) / da;
+            var t1 = (h - oa) / da;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            if (t0 > near)
+            {
+                near = t0;
+                face = Vector3.zero;
+                face[axis] = da > 0f ? -1f : 1f;
+            }
+            far = MathF.Min(far, t1);
         }
-        distance = lambda;
-        normal = worldRotation * FaceAxis(JitterInterop.ToV(n));
+        // A ray whose origin is inside the box (or on it) ignores the box.
+        if (near > far || !(near > 0f) || near > maxDistance) return false;
+        distance = near;
+        normal = worldRotation * face;
         return true;
     }
 }

@@ -9,6 +9,8 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal ColliderProxy? proxy;
     [NonSerialized] internal int registryIndex = -1;
     [NonSerialized] internal int registryGeneration;
+    [NonSerialized] internal long registrySerial;
+    [NonSerialized] internal int movingIndex = -1;
     [NonSerialized] internal uint poseStamp;
     [NonSerialized] internal int bodyEpoch;
     [NonSerialized] internal bool shapeDirty = true;
@@ -77,11 +79,10 @@ public abstract class Collider : Behaviour
 
     /// <summary>
     /// Ray test in world space with a unit direction. Boxes that contain the origin and back faces of meshes are not
-    /// hit. <see cref="lastTriangle"/> tells which triangle a mesh hit.
+    /// hit. <paramref name="triangle"/> tells which triangle a mesh hit (-1 for a box).
     /// </summary>
-    internal abstract bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
-
-    [NonSerialized] internal int lastTriangle = -1;
+    internal abstract bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal,
+        out int triangle);
 
     /// <summary>Axis-aligned bounds of a box given by its centre and three half-axes.</summary>
     internal static void AxesBounds(Vector3 center, Vector3 ax, Vector3 ay, Vector3 az, out Vector3 min, out Vector3 max)

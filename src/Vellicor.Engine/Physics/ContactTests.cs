@@ -48,8 +48,7 @@ internal static class ContactTests
         triangleSlots.Clear();
         tree.Overlap(min, max, triangleSlots);
         var inverse = Quaternion.Inverse(box.worldRotation);
-        var supportBox = box.support;
-        var identity = JQuaternion.Identity;
+        var half = box.halfExtents;
         var count = 0;
         var deepest = float.NegativeInfinity;
         for (var i = 0; i < triangleSlots.Count && count < into.Length; i++)
@@ -58,16 +57,14 @@ internal static class ContactTests
             var a = inverse * (mesh.localToWorld.MultiplyPoint3x4(la) - box.worldCenter);
             var b = inverse * (mesh.localToWorld.MultiplyPoint3x4(lb) - box.worldCenter);
             var c = inverse * (mesh.localToWorld.MultiplyPoint3x4(lc) - box.worldCenter);
-            var tri = new TriangleSupport(JitterInterop.ToJ(a), JitterInterop.ToJ(b), JitterInterop.ToJ(c));
-            var zero = JVector.Zero;
-            if (!NarrowPhase.MprEpa(supportBox, tri, identity, zero, out JVector pa, out JVector pb,
-                    out JVector n, out float depth)) continue;
+            if (!BoxTriangle.Overlap(half, a, b, c)) continue;
             // A triangle is met only from the front, so it pushes the box out that way however deep the box went:
             // the shortest way out of a thin face may be through it, or past an edge it shares with its neighbour.
             var front = Vector3.Cross(b - a, c - a).normalized * (mesh.mirrored ? -1f : 1f);
-            depth = BehindFace(box.halfExtents, a, front);
-            if (depth < 0f) continue;
-            into[count] = Contact(box, mesh, pa, pb, JitterInterop.ToJ(-front), depth, meshSide);
+            var depth = BehindFace(half, a, front);
+            if (depth <= 0f) continue;
+            var point = BoxTriangle.ContactPoint(half, a, b, c, front, depth);
+            into[count] = Contact(box, mesh, point, -front, depth, meshSide);
             // The deepest contact comes first: it is the one receivers read.
             if (depth > deepest)
             {
@@ -79,16 +76,20 @@ internal static class ContactTests
         return count;
     }
 
+    // point and n are in the box's frame; n points from the box towards the other shape.
+    static ContactPoint Contact(BoxCollider box, Collider other, Vector3 point, Vector3 n, float depth, bool otherSide)
+    {
+        var towardsBox = box.worldRotation * -n;
+        var world = box.worldCenter + box.worldRotation * point;
+        return otherSide
+            ? new ContactPoint { point = world, normal = -towardsBox, thisCollider = other, otherCollider = box, separation = -depth }
+            : new ContactPoint { point = world, normal = towardsBox, thisCollider = box, otherCollider = other, separation = -depth };
+    }
+
     // pa, pb and n are in the box's frame; n points from the box towards the other shape.
     static ContactPoint Contact(BoxCollider box, Collider other, in JVector pa, in JVector pb, in JVector n, float depth,
-        bool otherSide)
-    {
-        var towardsBox = box.worldRotation * -JitterInterop.ToV(n);
-        var point = box.worldCenter + box.worldRotation * (JitterInterop.ToV(pa) + JitterInterop.ToV(pb)) * 0.5f;
-        return otherSide
-            ? new ContactPoint { point = point, normal = -towardsBox, thisCollider = other, otherCollider = box, separation = -depth }
-            : new ContactPoint { point = point, normal = towardsBox, thisCollider = box, otherCollider = other, separation = -depth };
-    }
+        bool otherSide) =>
+        Contact(box, other, (JitterInterop.ToV(pa) + JitterInterop.ToV(pb)) * 0.5f, JitterInterop.ToV(n), depth, otherSide);
 
     // How far the box's deepest corner lies behind the plane through a with the normal front, in the box's frame.
     static float BehindFace(Vector3 half, Vector3 a, Vector3 front) =>
@@ -103,18 +104,5 @@ internal static class ContactTests
         var ay = worldToLocal.MultiplyVector(new Vector3(0f, e.y, 0f));
         var az = worldToLocal.MultiplyVector(new Vector3(0f, 0f, e.z));
         Collider.AxesBounds(c, ax, ay, az, out min, out max);
-    }
-
-    readonly struct TriangleSupport(JVector a, JVector b, JVector c) : ISupportMappable
-    {
-        public void SupportMap(in JVector direction, out JVector result)
-        {
-            var da = JVector.Dot(a, direction);
-            var db = JVector.Dot(b, direction);
-            var dc = JVector.Dot(c, direction);
-            result = da >= db ? (da >= dc ? a : c) : (db >= dc ? b : c);
-        }
-
-        public void GetCenter(out JVector point) => point = (a + b + c) * (1f / 3f);
     }
 }

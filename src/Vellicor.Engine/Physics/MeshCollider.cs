@@ -10,6 +10,7 @@ public sealed class MeshCollider : Collider
     [NonSerialized] internal Matrix4x4 localToWorld = Matrix4x4.identity;
     [NonSerialized] internal Matrix4x4 worldToLocal = Matrix4x4.identity;
     [NonSerialized] internal bool mirrored;
+    [NonSerialized] Mesh? watchedMesh;
 
     public Mesh? sharedMesh
     {
@@ -32,6 +33,7 @@ public sealed class MeshCollider : Collider
     {
         TakeFilterMesh();
         var mesh = meshValue;
+        if (registered) WatchMesh(mesh);
         tree = mesh != null ? TriangleTree.Of(mesh) : null;
         var t = transform;
         localToWorld = t.localToWorldMatrix;
@@ -52,16 +54,29 @@ public sealed class MeshCollider : Collider
         Collider.AxesBounds(c, ax, ay, az, out worldMin, out worldMax);
     }
 
-    internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    /// <summary>Told of edits to this mesh from now on, and no longer of the last one's.</summary>
+    internal void WatchMesh(Mesh? mesh)
     {
-        lastTriangle = -1;
+        if (ReferenceEquals(watchedMesh, mesh)) return;
+        watchedMesh?.colliders?.Remove(this);
+        watchedMesh = mesh;
+        if (mesh is not null) (mesh.colliders ??= new()).Add(this);
+    }
+
+    // Only this collider's own mesh brings it back among the colliders the queries look at.
+    internal void MeshEdited() => ShapeChanged();
+
+    internal override bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal,
+        out int triangle)
+    {
+        triangle = -1;
         distance = 0f;
         normal = default;
         if (tree is null) return false;
         // A unit world direction mapped to local space keeps distances in world units.
         var o = worldToLocal.MultiplyPoint3x4(origin);
         var d = worldToLocal.MultiplyVector(direction);
-        if (!tree.RayCast(o, d, maxDistance, out distance, out lastTriangle, out var e1, out var e2)) return false;
+        if (!tree.RayCast(o, d, maxDistance, out distance, out triangle, out var e1, out var e2)) return false;
         var n = Vector3.Cross(localToWorld.MultiplyVector(e1), localToWorld.MultiplyVector(e2)).normalized;
         // A mirrored transform flips the winding in world space while the drawn front stays the same.
         normal = mirrored ? -n : n;

@@ -4,13 +4,13 @@ using Jitter2.LinearMath;
 namespace Vellicor.Engine;
 
 /// <summary>The registered colliders, the broad-phase tree over them, and the ray query.</summary>
-internal static class PhysicsWorld
+internal static partial class PhysicsWorld
 {
     internal static int generation = 1;
     static int bodyEpoch = 1;
     static int syncedBodyEpoch;
-    static uint seenWatchedMoves;
-    static uint seenMeshEdits;
+    static uint seenMoves;
+    static bool touchedSinceSync = true;
 
     // The registry, in parallel arrays so the per-step scan touches little more than the transforms.
     static Collider[] items = new Collider[64];
@@ -22,14 +22,14 @@ internal static class PhysicsWorld
     static int count;
     const int STILL_STEPS = 50;
 
-    // Colliders that may change between steps: those with bodies, and others placed, moved or reshaped lately. Queries refresh only these; each step refreshes everything and rebuilds the list.
-    static readonly List<Collider> moving = new();
+    // Colliders that may change between steps: those with bodies, and others placed, moved or reshaped lately. Queries
+    // and steps look only at these; a still one comes back when its transform moves or its mesh is edited.
+    static readonly ColliderSet moving = new();
     internal static readonly List<Collider> bodies = new();
+    static long serials;
 
     // Pairs come from box queries each step, so the tree itself keeps none.
     static DynamicTree tree = NewTree();
-
-    const int STACK_DEPTH = 256;
 
     // Colliders added one by one make a loose tree; after a large batch (a scene load) it is regrouped once.
     static int addedSinceOptimize;
@@ -38,6 +38,12 @@ internal static class PhysicsWorld
     static DynamicTree NewTree() => new((_, _) => false);
 
     internal static int colliderCount => count;
+
+    /// <summary>How many colliders the queries and steps look at now: the bodies and the recently moved.</summary>
+    internal static int movingCount => moving.count;
+
+    /// <summary>How many times a collider was checked against its transform and shape, over the whole run.</summary>
+    internal static long syncChecks;
 
     internal static void Register(Collider c)
     {
@@ -54,6 +60,7 @@ internal static class PhysicsWorld
         c.proxy = new ColliderProxy(c);
         c.registryGeneration = generation;
         c.registryIndex = count;
+        c.registrySerial = ++serials;
         items[count] = c;
         transforms[count] = c.transform;
         stamps[count] = 0;
@@ -69,6 +76,9 @@ internal static class PhysicsWorld
     {
         if (!c.registered) return;
         tree.RemoveProxy(c.proxy!);
+        moving.Remove(c);
+        bodies.Remove(c);
+        if (c is MeshCollider mesh) mesh.WatchMesh(null);
         var index = c.registryIndex;
         var last = --count;
         items[index] = items[last];
@@ -80,8 +90,6 @@ internal static class PhysicsWorld
         items[last] = null!;
         transforms[last] = null!;
         c.registryIndex = -1;
-        moving.Remove(c);
-        bodies.Remove(c);
     }
 
     /// <summary>A body appeared or went away: every collider looks up its body again.</summary>
@@ -91,13 +99,15 @@ internal static class PhysicsWorld
     internal static void Touched(Collider c)
     {
         if (!c.registered) return;
-        if (!moving.Contains(c)) moving.Add(c);
+        moving.Add(c);
         stillSteps[c.registryIndex] = 0;
+        touchedSinceSync = true;
     }
 
     /// <summary>Brings one registered collider to where its transform is now; true when it had to.</summary>
     internal static bool Sync(Collider c)
     {
+        syncChecks++;
         var i = c.registryIndex;
         var stamp = transforms[i].CurrentStamp();
         if (stamp == stamps[i] && c.bodyEpoch == bodyEpoch && !c.ShapeOutdated()) return false;
@@ -121,25 +131,49 @@ internal static class PhysicsWorld
         c.proxy!.SetBounds(c.worldMin, c.worldMax);
     }
 
-    /// <summary>Before a query: the colliders that may have changed since the last step.</summary>
+    /// <summary>Before a query: the colliders that may have changed since the last one.</summary>
     internal static void SyncMoving()
     {
-        for (var i = 0; i < moving.Count; i++) Sync(moving[i]);
-        // A still collider left off the list was moved, a mesh was edited, or a body came or went: look at them all.
-        if (Transform.watchedMoves == seenWatchedMoves && syncedBodyEpoch == bodyEpoch && Mesh.edits == seenMeshEdits) return;
-        seenWatchedMoves = Transform.watchedMoves;
-        syncedBodyEpoch = bodyEpoch;
-        seenMeshEdits = Mesh.edits;
-        for (var i = 0; i < count; i++)
+        // Nothing moved, was reshaped or gained a body since the last query: everything is where it was.
+        if (Transform.moves == seenMoves && !touchedSinceSync && syncedBodyEpoch == bodyEpoch) return;
+        seenMoves = Transform.moves;
+        touchedSinceSync = false;
+        if (syncedBodyEpoch != bodyEpoch)
         {
-            if (!Sync(items[i])) continue;
-            // Back on the list until it has been still long enough again.
-            transforms[i].watched = false;
-            Touched(items[i]);
+            // A body came or went: every collider looks up its body again.
+            syncedBodyEpoch = bodyEpoch;
+            for (var i = 0; i < count; i++)
+                if (Sync(items[i])) Woken(items[i]);
         }
+        WakeMovedStill();
+        for (var i = 0; i < moving.count; i++) Sync(moving[i]);
     }
 
-    /// <summary>Each step: every collider, then the moving list and the bodies are rebuilt.</summary>
+    // Still colliders whose transforms moved since they left the list come back onto it.
+    static void WakeMovedStill()
+    {
+        var moved = Transform.watchedMoved;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var components = moved[i].gameObject.components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not Collider { registered: true } c) continue;
+                Sync(c);
+                Woken(c);
+            }
+        }
+        moved.Clear();
+    }
+
+    static void Woken(Collider c)
+    {
+        transforms[c.registryIndex].watched = false;
+        moving.Add(c);
+        stillSteps[c.registryIndex] = 0;
+    }
+
+    /// <summary>Each step: the moving colliders, then the bodies; those still long enough leave the moving list.</summary>
     internal static void SyncAll()
     {
         if (addedSinceOptimize >= OPTIMIZE_BATCH && addedSinceOptimize * 4 >= count)
@@ -147,103 +181,38 @@ internal static class PhysicsWorld
             tree.Optimize(2, 0.5f, false);
             addedSinceOptimize = 0;
         }
-        // Also brings every collider up to date after a body came or went.
         SyncMoving();
-        for (var i = 0; i < count; i++)
-        {
-            var moved = transforms[i].CurrentStamp() != stamps[i];
-            if (moved) Sync(items[i]);
-            if (moved) stillSteps[i] = 0;
-            else if (stillSteps[i] < STILL_STEPS) stillSteps[i]++;
-        }
-        moving.Clear();
         bodies.Clear();
-        for (var i = 0; i < count; i++) transforms[i].watched = false;
-        for (var i = 0; i < count; i++)
+        for (var m = moving.count - 1; m >= 0; m--)
         {
+            var c = moving[m];
+            var i = c.registryIndex;
+            // Synced above, so a collider that moved since the last step has a newer stamp than it had then.
+            if (stamps[i] != c.poseStamp)
+            {
+                c.poseStamp = stamps[i];
+                stillSteps[i] = 0;
+            }
+            else if (stillSteps[i] < STILL_STEPS) stillSteps[i]++;
             if (stillSteps[i] >= STILL_STEPS && flags[i] == 0)
             {
+                moving.RemoveAt(m);
                 transforms[i].watched = true;
                 continue;
             }
-            moving.Add(items[i]);
-            if ((flags[i] & HAS_BODY) != 0) bodies.Add(items[i]);
+            if ((flags[i] & HAS_BODY) != 0) bodies.Add(c);
         }
+        // The pair search meets bodies in the order they were registered.
+        bodies.Sort(registrationOrder);
     }
+
+    static readonly Comparison<Collider> registrationOrder = (a, b) => a.registrySerial.CompareTo(b.registrySerial);
 
     internal static void QueryBox(Vector3 min, Vector3 max, List<IDynamicTreeProxy> into)
     {
         var sink = new ProxySink { list = into };
         var box = new JBoundingBox(JitterInterop.ToJ(min), JitterInterop.ToJ(max));
         tree.Query(ref sink, box);
-    }
-
-    internal static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers,
-        out RaycastHit hit)
-    {
-        hit = default;
-        hit.triangleIndex = -1;
-        var length = direction.magnitude;
-        if (!(length > 1e-12f) || !(maxDistance > 0f)) return false;
-        var unit = direction / length;
-        SyncMoving();
-        if (!Nearest(origin, unit, maxDistance, layerMask, hitTriggers, out var c, out var distance, out var normal)) return false;
-        hit.collider = c!;
-        hit.distance = distance;
-        hit.point = origin + unit * distance;
-        hit.normal = normal;
-        hit.triangleIndex = c!.lastTriangle;
-        return true;
-    }
-
-    // Walks the broad-phase tree nearest box first, pruning boxes beyond the best hit so far.
-    static bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers,
-        out Collider? hitCollider, out float distance, out Vector3 normal)
-    {
-        hitCollider = null;
-        distance = maxDistance;
-        normal = default;
-        var nodes = tree.Nodes;
-        var root = tree.Root;
-        if (root == DynamicTree.NullNode || (uint)root >= (uint)nodes.Length) return false;
-        var inv = Slab.Inverse(direction);
-        if (!Slab.Hit(nodes[root].ExpandedBox.Min, nodes[root].ExpandedBox.Max, origin, inv, distance, out var rootEntry))
-            return false;
-        // Each entry keeps where the ray enters its box, so a box behind a closer hit is dropped unopened.
-        Span<int> stack = stackalloc int[STACK_DEPTH];
-        Span<float> entries = stackalloc float[STACK_DEPTH];
-        var top = 0;
-        stack[top] = root;
-        entries[top++] = rootEntry;
-        while (top > 0)
-        {
-            top--;
-            if (entries[top] > distance) continue;
-            ref readonly var node = ref nodes[stack[top]];
-            if (node.IsLeaf)
-            {
-                if (node.Proxy is not ColliderProxy proxy) continue;
-                var c = proxy.collider;
-                if ((layerMask & (1 << c.gameObject.layer)) == 0 || (!hitTriggers && c.isTrigger)) continue;
-                if (c.RayTest(origin, direction, distance, out var d, out var n) && d < distance)
-                {
-                    hitCollider = c;
-                    distance = d;
-                    normal = n;
-                }
-                continue;
-            }
-            ref readonly var left = ref nodes[node.Left].ExpandedBox;
-            ref readonly var right = ref nodes[node.Right].ExpandedBox;
-            var hitLeft = Slab.Hit(left.Min, left.Max, origin, inv, distance, out var tl);
-            var hitRight = Slab.Hit(right.Min, right.Max, origin, inv, distance, out var tr);
-            if (top + 2 > STACK_DEPTH) continue;
-            // The nearer child goes on top so it is opened first.
-            if (hitRight && (!hitLeft || tr > tl)) { stack[top] = node.Right; entries[top++] = tr; hitRight = false; }
-            if (hitLeft) { stack[top] = node.Left; entries[top++] = tl; }
-            if (hitRight) { stack[top] = node.Right; entries[top++] = tr; }
-        }
-        return hitCollider is not null;
     }
 
     internal static void Reset()
@@ -254,8 +223,8 @@ internal static class PhysicsWorld
         count = 0;
         moving.Clear();
         bodies.Clear();
-        seenWatchedMoves = Transform.watchedMoves;
-        seenMeshEdits = Mesh.edits;
+        Transform.watchedMoved.Clear();
+        touchedSinceSync = true;
         tree = NewTree();
         addedSinceOptimize = 0;
         bodyEpoch++;

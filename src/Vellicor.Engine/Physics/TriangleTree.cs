@@ -152,7 +152,9 @@ internal sealed class TriangleTree
         }
     }
 
-    /// <summary>Nearest front-facing hit closer than <paramref name="maxDistance"/>, in units of the direction's length.</summary>
+    /// <summary>Nearest front-facing hit closer than <paramref name="maxDistance"/>, in units of the direction's length.
+    /// Its state lives on the stack, so rays may be cast from several threads at once.</summary>
+    [SkipLocalsInit]
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out int triangle,
         out Vector3 edge1, out Vector3 edge2)
     {
@@ -160,16 +162,24 @@ internal sealed class TriangleTree
         triangle = -1;
         edge1 = edge2 = default;
         if (triangles.Length == 0) return false;
-        var inv = Slab.Inverse(direction);
+        var o = Slab.AsNumerics(origin);
+        var inv = Slab.AsNumerics(Slab.Inverse(direction));
+        if (!Slab.Hit(Slab.AsNumerics(nodes[0].min), Slab.AsNumerics(nodes[0].max), o, inv, distance, out var rootEntry))
+            return false;
+        // Each entry keeps where the ray enters its box, so a box behind a closer hit is dropped unopened and no box
+        // is tested twice.
         Span<int> stack = stackalloc int[STACK_DEPTH];
+        Span<float> entries = stackalloc float[STACK_DEPTH];
         var top = 0;
-        stack[top++] = 0;
+        stack[top] = 0;
+        entries[top++] = rootEntry;
         var found = -1;
         while (top > 0)
         {
-            var index = stack[--top];
+            top--;
+            if (entries[top] > distance) continue;
+            var index = stack[top];
             ref var node = ref nodes[index];
-            if (!Slab.Hit(node.min, node.max, origin, inv, distance, out _)) continue;
             if (node.count > 0)
             {
                 for (var i = node.start; i < node.start + node.count; i++)
@@ -184,12 +194,20 @@ internal sealed class TriangleTree
             }
             var left = index + 1;
             var right = node.start;
-            // Visit the nearer child first so the far one is usually pruned.
-            Slab.Hit(nodes[left].min, nodes[left].max, origin, inv, distance, out var tl);
-            Slab.Hit(nodes[right].min, nodes[right].max, origin, inv, distance, out var tr);
+            var hitLeft = Slab.Hit(Slab.AsNumerics(nodes[left].min), Slab.AsNumerics(nodes[left].max), o, inv, distance, out var tl);
+            var hitRight = Slab.Hit(Slab.AsNumerics(nodes[right].min), Slab.AsNumerics(nodes[right].max), o, inv, distance, out var tr);
             if (top + 2 > STACK_DEPTH) continue;
-            if (tl <= tr) { stack[top++] = right; stack[top++] = left; }
-            else { stack[top++] = left; stack[top++] = right; }
+            // The nearer child goes on top so it is opened first and the far one is usually pruned.
+            if (hitLeft && hitRight)
+            {
+                var nearLeft = tl <= tr;
+                stack[top] = nearLeft ? right : left;
+                entries[top++] = nearLeft ? tr : tl;
+                stack[top] = nearLeft ? left : right;
+                entries[top++] = nearLeft ? tl : tr;
+            }
+            else if (hitLeft) { stack[top] = left; entries[top++] = tl; }
+            else if (hitRight) { stack[top] = right; entries[top++] = tr; }
         }
         if (found < 0) return false;
         ref var hit = ref triangles[found];

@@ -224,8 +224,8 @@ public sealed class Mesh : EngineObject, ICloneableAsset
 
     public void UploadMeshData(bool markNoLongerReadable) { }
 
-    /// <summary>Grows with every change to any mesh, so the physics looks at its still mesh colliders only then.</summary>
-    internal static uint edits;
+    /// <summary>The mesh colliders shaped by this mesh, told of every edit.</summary>
+    [NonSerialized] internal List<MeshCollider>? colliders;
 
     /// <summary>What changed since the backend last uploaded: in-place edits name their own part, any other change
     /// names all of them. The backend clears it when it uploads.</summary>
@@ -234,8 +234,9 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     void Changed(MeshParts parts = MeshParts.All)
     {
         version++;
-        edits++;
         changedParts |= parts;
+        if (colliders is null) return;
+        for (var i = 0; i < colliders.Count; i++) colliders[i].MeshEdited();
     }
 
     static T[] Copy<T>(T[]? source) => source is null ? [] : (T[])source.Clone();

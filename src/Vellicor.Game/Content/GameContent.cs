@@ -8,6 +8,7 @@ public static class GameContent
         GameLayers.Register();
         AudioContent.Register();
         DataContent.Register();
+        MotorbikeContent.Register();
         EffectContent.Register();
         MotorbikeRaceContent.Register();
         MotorbikeEffectContent.Register();

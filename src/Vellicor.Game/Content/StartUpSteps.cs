@@ -2,7 +2,8 @@ namespace Vellicor.Content;
 
 /// <summary>
 /// Stands in for the boot screen's start-up sequence until that screen is built: settings, the banner request, the
-/// guest-key migration, progress, then the graphics level, so a run saves and restores what the player set.
+/// guest-key migration, progress with no race pending, then the graphics level, so a run saves and restores what the
+/// player set.
 /// </summary>
 public sealed class StartUpSteps : GameBehaviour
 {
@@ -14,6 +15,7 @@ public sealed class StartUpSteps : GameBehaviour
         GuestPrefsMigration.MigrateGuestKeys();
         GuestPrefsMigration.MigrateUserKeys();
         if (GameData.instance != null) GameData.Load();
+        GamePlaying.instance.ClearRace();
         setting.ApplyGraphics();
         Debug.Log($"Settings loaded: {setting.language}, graphics {setting.graphics}, render size {Screen.width} x {Screen.height}");
     }

@@ -14,6 +14,20 @@ public class RiderLink
     public InputController? ai;
 
     /// <summary>
+    /// A racer at its grid slot. The motorbike is placed before the rider is seated, and the source is bound last,
+    /// so that its Initialize sees a placed motorbike.
+    /// </summary>
+    public static RiderLink Create(MotorbikeController motorbike, int index, Vector3 position, Vector3 direction,
+        RiderController rider, InputController source, bool user)
+    {
+        var link = new RiderLink { motorbike = motorbike, rider = rider };
+        motorbike.InitializePlay(position, direction, user);
+        rider.InitializePlay(motorbike);
+        link.SetInput(index, source);
+        return link;
+    }
+
+    /// <summary>
     /// The old source goes at the end of the frame, even when it is the one bound again: a caller that keeps it for
     /// later clears <see cref="input"/> first. The link becomes the source's only listener.
     /// </summary>

@@ -109,6 +109,8 @@ public partial class UI
         {
             ClearPendingShow();
             AttachToParent(created.transform, parent);
+            // Its anchors were set while it stood under no root.
+            foreach (var anchor in created.GetComponentsInChildren<RootAnchor>(true)) anchor.Apply();
         }
         return (created, screen);
     }

@@ -250,7 +250,7 @@ public partial class MotorbikeController
         {
             if (at != null && at!.GetComponent<AudioListener>() == null) at.gameObject.AddComponent<AudioListener>();
             windAudio.Play(at, 0f);
-            // The race context's current motorbike is set here once the race context exists.
+            GamePlaying.instance.currentMotorbike = this;
         }
         engineAudio1.Play(at, 0f);
         engineAudio2.Play(at, 0f);

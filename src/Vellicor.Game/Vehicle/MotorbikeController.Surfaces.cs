@@ -44,7 +44,7 @@ public partial class MotorbikeController
     /// not push). The share of the speed lost grows from 0 for a graze to all of it head-on; a contact whose normal
     /// does not oppose the travel loses nothing and tips nothing.
     /// </summary>
-    public void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay)
+    public virtual void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay)
     {
         if (model == null || model!.root == null) return;
         var s = frameState;

@@ -3,8 +3,7 @@ namespace Vellicor.Vehicle;
 /// <summary>
 /// The visual and physical body of one motorbike: the parts the simulation moves, poses and colours, and the
 /// markers it measures from. The controller, the rider, the AI, the race manager and the cameras reach the parts
-/// through it. The brake lights, exhaust flames, skid-mark writers, dust effects and the AI rider join it with their
-/// own components.
+/// through it. The skid-mark writers, the dust effects and the AI rider join it with their own components.
 /// </summary>
 public partial class MotorbikeModel : TuneUpBehaviour, IMotorbikeModel
 {
@@ -25,6 +24,8 @@ public partial class MotorbikeModel : TuneUpBehaviour, IMotorbikeModel
     public Transform? render;
 
     public TransformHelper? body;
+    public BrakeLightController? brakeLightOff;
+    public BrakeLightController? brakeLightOn;
     public TransformHelper? handle;
     public TransformHelper? frontFork;
     public Transform? frontWheel;
@@ -41,6 +42,9 @@ public partial class MotorbikeModel : TuneUpBehaviour, IMotorbikeModel
 
     /// <summary>Where every sound of this motorbike is played, and the player's ears in a race.</summary>
     public Transform? audioListener;
+
+    /// <summary>The exhaust flames, one at each outlet.</summary>
+    public BackfireController[] backfires = [];
 
     public Transform? shadow;
     public bool updateNewDesign;

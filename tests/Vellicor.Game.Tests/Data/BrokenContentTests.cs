@@ -15,7 +15,7 @@ public class BrokenContentTests : GameTest
 
     public BrokenContentTests()
     {
-        foreach (var sub in new[] { "data", "circuits", "riders" })
+        foreach (var sub in new[] { "data", "circuits", "riders", MotorbikeParameters.FOLDER, TireLook.FOLDER })
         {
             Directory.CreateDirectory(Path.Combine(folder, sub));
             foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.path, sub)))
@@ -70,6 +70,7 @@ public class BrokenContentTests : GameTest
         { "circuits/index.json", "misspelled league", "$.circuits[9].league", "\"pros\"" },
         { "circuits/Canyon.json", "misspelled landscape", "$.landscape", "\"desret\"" },
         { "circuits/Canyon.json", "arc too tight", "$.segments[3].radius", "9" },
+        { "data/game-playing.json", "misspelled race type", "$.raceType", "\"WorldRecords\"" },
     };
 
     void Break(string file, string change)
@@ -93,6 +94,7 @@ public class BrokenContentTests : GameTest
                 case "index of a missing file": root["circuits"]![2]!["mapName"] = "Sandbayy"; break;
                 case "misspelled league": root["circuits"]![9]!["league"] = "pros"; break;
                 case "misspelled landscape": root["landscape"] = "desret"; break;
+                case "misspelled race type": root["raceType"] = "WorldRecords"; break;
                 case "arc too tight": root["segments"]![3]!["radius"] = 9; break;
             }
         });
@@ -106,6 +108,7 @@ public class BrokenContentTests : GameTest
         var e = Assert.Throws<ContentException>(() =>
         {
             if (Resources.Load<GameData>(GameData.ASSET_PATH) is { } data) CircuitCheck.Run(data);
+            _ = GamePlaying.instance;
         });
         Assert.Equal(Path.Combine(folder, file), e.file);
         Assert.Equal(path, e.path);

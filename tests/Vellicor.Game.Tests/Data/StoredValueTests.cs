@@ -6,7 +6,7 @@ public sealed class StoredValueTests : PrefsTest
 {
     readonly List<string> messages = new();
 
-    public StoredValueTests() => MessageRouting.showMessage = messages.Add;
+    public StoredValueTests() => MessageRouting.showMessage = (_, message, _, _, _) => messages.Add(message);
 
     static intItemData Coins(int max = 120, string overMessage = "Too many coins.") =>
         new() { key = "coin", default_ = 100, max = max, overMessage = overMessage };

@@ -2,32 +2,51 @@ using Vellicor.Game.Tests.Vehicle;
 
 namespace Vellicor.Game.Tests.Race;
 
-public class RiderLinkTests : RiderTest
+public class RiderLinkTests : GroundTest
 {
     sealed class TestSource : InputController
     {
         public readonly List<(int index, MotorbikeController bike)> initialized = new();
+        public Vector3 rootAtInitialize;
+        public bool seatedAtInitialize;
 
         public void Fire(InputCode code, float value) => Send(code, value);
 
         public override void Initialize(int index, MotorbikeController motorbike)
         {
             initialized.Add((index, motorbike));
+            rootAtInitialize = motorbike.model!.root!.position;
+            seatedAtInitialize = motorbike.model.render!.GetComponentInChildren<RiderModel>() != null;
             base.Initialize(index, motorbike);
         }
     }
+
+    RiderController rider = null!;
+
+    public RiderLinkTests() => Flat(GameLayers.NORMAL, -50f, 200f);
 
     static TestSource Source(string name) => new GameObject(name).AddComponent<TestSource>();
 
     RiderLink Link(InputController source, int index = 0)
     {
-        Seat();
-        var link = new RiderLink { motorbike = bike, rider = rider };
-        link.SetInput(index, source);
-        return link;
+        (bike, rider) = TestRacer.Build();
+        return RiderLink.Create(bike, index, new Vector3(2f, 0f, 10f), Vector3.forward, rider, source, true);
     }
 
     (float handle, float acceleratorBrake) riderInput => (rider.handleTarget, rider.acceleratorBrake);
+
+    [Fact]
+    public void CreatePlacesTheMotorbikeThenSeatsTheRiderThenBindsThePlayersSource()
+    {
+        var player = Source("Player");
+        var link = Link(player, 3);
+        Assert.Equal((bike, rider, player), (link.motorbike, link.rider, link.input));
+        Assert.Null(link.ai);
+        Assert.Equal([(3, bike)], player.initialized);
+        Assert.Equal(new Vector3(2f, 0f, 10f), player.rootAtInitialize);
+        Assert.True(player.seatedAtInitialize);
+        Assert.Same(bike, rider.motorbike);
+    }
 
     [Theory]
     [InlineData(InputCode.Start, 1f, 0.25f, 0.5f)]
@@ -68,7 +87,7 @@ public class RiderLinkTests : RiderTest
         Assert.Contains(Debug.lines, l => l.text == "5 " + bike.model!.name);
         Assert.Same(replacement, link.input);
         Assert.Null(link.ai);
-        Frames(1);
+        host.Step(DT);
         Assert.True(player == null);
     }
 
@@ -82,7 +101,7 @@ public class RiderLinkTests : RiderTest
         link.SetInput(0, second);
         link.SetInput(0, third);
         Assert.True(first != null && second != null);
-        Frames(1);
+        host.Step(DT);
         Assert.True(first == null && second == null && third != null);
         Assert.Same(third, link.input);
         third.Fire(InputCode.AcceleratorBrake, 1f);
@@ -99,13 +118,13 @@ public class RiderLinkTests : RiderTest
         link.SetInput(0, auto);
         link.input = null;
         link.SetInput(0, player);
-        Frames(1);
+        host.Step(DT);
         Assert.True(player != null && auto != null);
         player.Fire(InputCode.Handle, -0.5f);
         Assert.Equal(-0.5f, rider.handleTarget);
         // Binding the bound source once more destroys it, as the contract says.
         link.SetInput(0, player);
-        Frames(1);
+        host.Step(DT);
         Assert.True(player == null);
     }
 }

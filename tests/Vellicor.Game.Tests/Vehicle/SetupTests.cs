@@ -152,10 +152,44 @@ public class SetupTests : GroundTest
         var s = b.frameState;
         Assert.Null(b.model!.shadow);
         Assert.Equal(TestMotorbike.SHADOW_SCALE, s.shadowBaseScale);
-        Assert.Equal(new Vector3(-0.45f, 1f, 1.1f), s.shadowHalfMirrored!.localScale);
+        Assert.Equal(new Vector3(-0.45f, 1f, 2.3f), s.shadowHalfMirrored!.localScale);
         Assert.Equal(TestMotorbike.SHADOW_SCALE, s.shadowHalf!.localScale);
         Assert.Equal(new Vector3(0f, 0.02f, TestMotorbike.WHEEL_BASE * 0.5f), s.shadowHalf.localPosition);
         Assert.Equal(1.5f + 0.02f, s.shadowRoot!.position.y, 4);
         Assert.Same(b.model.transform, s.shadowRoot.parent);
+    }
+
+    [Theory]
+    [MemberData(nameof(MotorbikeTemplateTests.Catalogue), MemberType = typeof(MotorbikeTemplateTests))]
+    public void EveryCatalogueMotorbikeSetsUpOnTheGroundAndRidesOff(int id)
+    {
+        Flat(GameLayers.NORMAL, -500f, 500f, 1.5f, 500f);
+        var template = GameData.instance!.motorbikeDatas[id].template!;
+        var b = ObjectUtility.Instantiate(template).GetComponent<MotorbikeController>()!;
+        b.InitializePlay(SLOT, Vector3.forward, true);
+        var m = b.model!;
+        var s = b.frameState;
+        Assert.Equal(3, b.wheelOnGround);
+        Assert.Equal(1.5f, m.root!.position.y, 4);
+        Assert.Equal(0f, FloatMath.WrapAngle(m.root.localEulerAngles.x), 2);
+        Assert.Null(m.render!.parent);
+        Assert.Null(m.shadow);
+        Assert.NotNull(s.shadowHalf);
+        Assert.NotSame(MotorbikeMaterials.dirt, m.frontWheelDirt!.sharedMaterial);
+        Assert.Same(m.frontWheelDirt.sharedMaterial, m.rearWheelDirt!.sharedMaterial);
+        Assert.Same(m.rearWheelDirt.sharedMaterial, s.wheelDirtMaterial);
+        var body = m.body!.transform.localPosition;
+        Assert.Equal(m.body.memoryPosition + MotorbikeController.SEAT_SUSPENSION_POSITION_OFFSET, body);
+
+        b.turnOn = true;
+        b.accelerationBrakeHandleEnable = true;
+        b.accelerator = 1f;
+        b.handle.target = 0.3f;
+        Frames(120);
+        Assert.Equal(3, b.wheelOnGround);
+        Assert.Equal(1.5f, m.root.position.y, 4);
+        Assert.True(b.speed.now > 30f && b.mileage > 10f, $"{b.speed.now} km/h after {b.mileage} m");
+        Assert.True(b.lean.nowAngle > 0f);
+        Assert.True(s.shadowHalf!.localScale.x > s.shadowBaseScale.x, "the shadow stretches towards the lean");
     }
 }

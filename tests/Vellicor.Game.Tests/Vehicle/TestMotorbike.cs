@@ -10,7 +10,7 @@ public static class TestMotorbike
     public const float WHEEL_BASE = 1.4f;
     public const float WHEEL_RADIUS = 0.3f;
     public const float FRONT_REACH = 0.3f;
-    public static readonly Vector3 SHADOW_SCALE = new(0.45f, 1f, 1.1f);
+    public static readonly Vector3 SHADOW_SCALE = new(0.45f, 1f, 2.3f);
     public static readonly Vector3 BODY_AT = new(0f, 0.6f, 0.7f);
 
     /// <summary>A geared motorbike of 200 km/h with round figures, not yet set up.</summary>
@@ -100,7 +100,7 @@ public static class TestMotorbike
         var dirt = Child(wheel, "Dirt", Vector3.zero);
         dirt.gameObject.AddComponent<MeshFilter>().sharedMesh = new Mesh { name = "Dirt" };
         var r = dirt.gameObject.AddComponent<MeshRenderer>();
-        r.sharedMaterial = MotorbikeRaceContent.WheelDirtMaterial();
+        r.sharedMaterial = MotorbikeMaterials.dirt;
         return r;
     }
 }

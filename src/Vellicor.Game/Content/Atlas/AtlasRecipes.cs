@@ -8,5 +8,6 @@ public static class AtlasRecipes
     {
         FrameSprites.Add(book);
         IconSprites.Add(book);
+        OverlaySprites.Add(book);
     }
 }

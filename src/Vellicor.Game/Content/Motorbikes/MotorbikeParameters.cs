@@ -40,11 +40,16 @@ public sealed class MotorbikeParameters
     /// wheel as fast as the fall, 180 / (pi x wheel base).</summary>
     public float gravityToAngle;
 
+    public MotorbikeLook look = new();
+
     /// <summary>The file of a template path such as "Prefab/Motorbike/Motorbike00".</summary>
     public static string FileOf(string templatePath) =>
         FOLDER + "/" + templatePath[(templatePath.LastIndexOf('/') + 1)..] + ".json";
 
     public static MotorbikeParameters LoadFor(string templatePath) => Load(FileOf(templatePath));
+
+    /// <summary>The record's text as the file holds it.</summary>
+    public static string TextFor(string templatePath) => ContentFolder.ReadAllText(FileOf(templatePath));
 
     public static MotorbikeParameters Load(string file) => Parse(ContentFolder.ReadAllText(file), file);
 
@@ -79,6 +84,7 @@ public sealed class MotorbikeParameters
         for (var i = 1; i < ratios.Length; i++)
             Require(ratios[i] > ratios[i - 1] && ratios[i] < 1f, gears, "must rise and stay below 1");
         sound.Check(json, file);
+        look.Check(json, file);
     }
 
     /// <summary>Gives a motorbike these parameters; its gear table follows at the next race set-up.</summary>

@@ -9,6 +9,20 @@ public static class UIContent
         Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_2D_NAME, static () => BuildRoot(UI.ROOT_2D_NAME));
         Resources.RegisterTemplate(UI.ASSET_PATH + UI.ROOT_3D_NAME, static () => BuildRoot(UI.ROOT_3D_NAME));
         ScreenTemplates.Register<UI_Curtain>(CurtainLayout.Build);
+        ScreenTemplates.Register<UI_Popup>(PopupLayout.Build);
+        ScreenTemplates.Register<UI_Toast>(ToastLayout.Build);
+        ScreenTemplates.Register<UI_Wait>(WaitLayout.Build);
+        ScreenTemplates.RegisterPart(TopBarLayout.NAME, TopBarLayout.Build);
+        InstallLinks();
+        EngineWorld.AfterReset += InstallLinks;
+    }
+
+    /// <summary>Notices asked for below the screens open the popup, and the quit sequence shows the wait
+    /// overlay.</summary>
+    public static void InstallLinks()
+    {
+        UI_Popup.InstallLinks();
+        UI_Wait.InstallLinks();
     }
 
     /// <summary>A root of the design space; its copy makes its own camera and panel when it is created.</summary>

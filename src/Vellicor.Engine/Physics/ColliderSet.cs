@@ -1,0 +1,42 @@
+namespace Vellicor.Engine;
+
+/// <summary>Colliders in no set order, added, removed and looked up in constant time through their
+/// <see cref="Collider.movingIndex"/>; one such set exists, the physics world's moving list.</summary>
+internal sealed class ColliderSet
+{
+    Collider[] items = new Collider[64];
+    internal int count;
+
+    internal Collider this[int index] => items[index];
+
+    internal void Add(Collider c)
+    {
+        if (c.movingIndex >= 0) return;
+        if (count == items.Length) Array.Resize(ref items, count * 2);
+        items[count] = c;
+        c.movingIndex = count++;
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.movingIndex >= 0) RemoveAt(c.movingIndex);
+    }
+
+    /// <summary>The last item takes the removed one's place.</summary>
+    internal void RemoveAt(int index)
+    {
+        var removed = items[index];
+        var last = items[--count];
+        items[index] = last;
+        last.movingIndex = index;
+        items[count] = null!;
+        removed.movingIndex = -1;
+    }
+
+    internal void Clear()
+    {
+        for (var i = 0; i < count; i++) items[i].movingIndex = -1;
+        Array.Clear(items, 0, count);
+        count = 0;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellicor.Content;
+
+public enum HeadlightKind { Round, Twin, Slim, Stacked, Square }

@@ -1,0 +1,3 @@
+namespace Vellicor.Content;
+
+public enum WheelKind { Cast, Spoked }

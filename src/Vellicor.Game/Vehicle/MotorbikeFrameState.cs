@@ -31,6 +31,9 @@ public sealed class MotorbikeFrameState
         MotorbikeController.BACKFIRE_RANDOM_PERCENT, MotorbikeController.RANDOM_BOX_SIZE);
     public float engineGroundBlend;
     public float enginePitchRatio;
+
+    /// <summary>The brake-skid sound's volume factor this frame, which the skid marks follow.</summary>
+    public float brakeSkidVolume;
     public float wheelRollRatio;
 
     // Ground.
@@ -116,6 +119,7 @@ public sealed class MotorbikeFrameState
         wheelRollRatio = 1f;
         engineGroundBlend = 1f;
         enginePitchRatio = 0f;
+        brakeSkidVolume = 0f;
         frontGroundRay.Reset();
         rearGroundRay.Reset();
         forwardRay.Reset();

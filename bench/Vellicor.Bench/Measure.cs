@@ -34,9 +34,19 @@ public static class Measure
 
     public static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
-    public static Result Loop(int warmup, int iterations, Action step)
+    public static Result Loop(int warmup, int iterations, Action step) => Loop(warmup, iterations, null, step);
+
+    /// <summary>
+    /// As <see cref="Loop(int, int, Action)"/>, with work that each iteration needs done first but that is not the
+    /// figure: it runs outside the clock (its CPU time and allocations still count, so it must allocate nothing).
+    /// </summary>
+    public static Result Loop(int warmup, int iterations, Action? untimed, Action step)
     {
-        for (var i = 0; i < warmup; i++) step();
+        for (var i = 0; i < warmup; i++)
+        {
+            untimed?.Invoke();
+            step();
+        }
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var times = new double[iterations];
@@ -44,16 +54,18 @@ public static class Measure
         var before = AllocatedBytes();
         var threadCpu = ThreadCpu.Milliseconds();
         var processCpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var total = Stopwatch.StartNew();
+        var total = new Stopwatch();
         var each = new Stopwatch();
         for (var i = 0; i < iterations; i++)
         {
+            untimed?.Invoke();
+            total.Start();
             each.Restart();
             step();
             // Stopwatch ticks: TimeSpan counts in steps of 100 ns, a third of a short ray.
             times[i] = each.ElapsedTicks * 1000.0 / Stopwatch.Frequency;
+            total.Stop();
         }
-        total.Stop();
         var threadCpuUsed = ThreadCpu.Milliseconds() - threadCpu;
         var processCpuUsed = (Process.GetCurrentProcess().TotalProcessorTime - processCpu).TotalMilliseconds;
         var allocated = AllocatedBytes() - before;

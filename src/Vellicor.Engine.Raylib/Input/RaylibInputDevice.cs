@@ -100,6 +100,16 @@ internal sealed class RaylibInputDevice : IInputDevice
         }
     }
 
+    const int MAX_GAMEPADS = 4;
+
+    public string[] GamepadNames()
+    {
+        var names = new List<string>(MAX_GAMEPADS);
+        for (var i = 0; i < MAX_GAMEPADS; i++)
+            if (Raylib.IsGamepadAvailable(i)) names.Add(Raylib.GetGamepadName_(i) ?? "");
+        return names.ToArray();
+    }
+
     void PollGamepad()
     {
         if (!Raylib.IsGamepadAvailable(0))

@@ -4,4 +4,7 @@ namespace Vellicor.Engine;
 public interface IInputDevice
 {
     void Poll();
+
+    /// <summary>The connected gamepads' names in the device's order, an empty name where it has none.</summary>
+    string[] GamepadNames() => [];
 }

@@ -27,13 +27,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     internal uint changeStamp;
     static uint nextStamp;
 
-    /// <summary>Set by a system that skips this transform's checks while it stays still; a move then puts it on
-    /// <see cref="watchedMoved"/> and clears the flag.</summary>
+    /// <summary>Set by the physics for a collider's transform: its next move puts it on <see cref="watchedMoved"/>
+    /// and clears the flag, so the physics looks only at what moved.</summary>
     internal bool watched;
     internal static readonly List<Transform> watchedMoved = new();
-
-    /// <summary>Grows whenever any transform starts to differ from its last refreshed pose.</summary>
-    internal static uint moves;
 
     public Transform? parent
     {
@@ -318,7 +315,6 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (dirty) return;
         dirty = true;
         inverseDirty = true;
-        moves++;
         if (watched)
         {
             watched = false;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vellicor.Engine;
 
 /// <summary>A box centred on the origin along the axes, against a triangle: the separating-axis test and a contact
@@ -22,12 +24,15 @@ internal static class BoxTriangle
             || Separates(new Vector3(-e2.y, e2.x, 0f), half, a, b, c));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Apart(float a, float b, float c, float half) =>
         MathF.Min(a, MathF.Min(b, c)) > half || MathF.Max(a, MathF.Max(b, c)) < -half;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Radius(Vector3 half, Vector3 axis) =>
         half.x * MathF.Abs(axis.x) + half.y * MathF.Abs(axis.y) + half.z * MathF.Abs(axis.z);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Separates(Vector3 axis, Vector3 half, Vector3 a, Vector3 b, Vector3 c)
     {
         float pa = Vector3.Dot(axis, a), pb = Vector3.Dot(axis, b), pc = Vector3.Dot(axis, c);

@@ -10,8 +10,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal int registryIndex = -1;
     [NonSerialized] internal int registryGeneration;
     [NonSerialized] internal long registrySerial;
-    [NonSerialized] internal int movingIndex = -1;
-    [NonSerialized] internal uint poseStamp;
+    [NonSerialized] internal int setIndex = -1;
     [NonSerialized] internal int bodyEpoch;
     [NonSerialized] internal bool shapeDirty = true;
     [NonSerialized] internal Rigidbody? body;

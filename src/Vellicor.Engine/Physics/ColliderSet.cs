@@ -1,7 +1,7 @@
 namespace Vellicor.Engine;
 
 /// <summary>Colliders in no set order, added, removed and looked up in constant time through their
-/// <see cref="Collider.movingIndex"/>; one such set exists, the physics world's moving list.</summary>
+/// <see cref="Collider.setIndex"/>; one such set exists, the physics world's reshaped colliders.</summary>
 internal sealed class ColliderSet
 {
     Collider[] items = new Collider[64];
@@ -11,15 +11,15 @@ internal sealed class ColliderSet
 
     internal void Add(Collider c)
     {
-        if (c.movingIndex >= 0) return;
+        if (c.setIndex >= 0) return;
         if (count == items.Length) Array.Resize(ref items, count * 2);
         items[count] = c;
-        c.movingIndex = count++;
+        c.setIndex = count++;
     }
 
     internal void Remove(Collider c)
     {
-        if (c.movingIndex >= 0) RemoveAt(c.movingIndex);
+        if (c.setIndex >= 0) RemoveAt(c.setIndex);
     }
 
     /// <summary>The last item takes the removed one's place.</summary>
@@ -28,14 +28,14 @@ internal sealed class ColliderSet
         var removed = items[index];
         var last = items[--count];
         items[index] = last;
-        last.movingIndex = index;
+        last.setIndex = index;
         items[count] = null!;
-        removed.movingIndex = -1;
+        removed.setIndex = -1;
     }
 
     internal void Clear()
     {
-        for (var i = 0; i < count; i++) items[i].movingIndex = -1;
+        for (var i = 0; i < count; i++) items[i].setIndex = -1;
         Array.Clear(items, 0, count);
         count = 0;
     }

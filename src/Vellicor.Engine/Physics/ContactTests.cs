@@ -47,16 +47,17 @@ internal static class ContactTests
         LocalBox(box, mesh.worldToLocal, out var min, out var max);
         triangleSlots.Clear();
         tree.Overlap(min, max, triangleSlots);
-        var inverse = Quaternion.Inverse(box.worldRotation);
+        // The mesh's space straight into the box's frame, one matrix for every triangle.
+        var toBox = Matrix4x4.Rotate(Quaternion.Inverse(box.worldRotation)) * Matrix4x4.Translate(-box.worldCenter) * mesh.localToWorld;
         var half = box.halfExtents;
         var count = 0;
         var deepest = float.NegativeInfinity;
         for (var i = 0; i < triangleSlots.Count && count < into.Length; i++)
         {
             tree.GetTriangle(triangleSlots[i], out var la, out var lb, out var lc, out _);
-            var a = inverse * (mesh.localToWorld.MultiplyPoint3x4(la) - box.worldCenter);
-            var b = inverse * (mesh.localToWorld.MultiplyPoint3x4(lb) - box.worldCenter);
-            var c = inverse * (mesh.localToWorld.MultiplyPoint3x4(lc) - box.worldCenter);
+            var a = toBox.MultiplyPoint3x4(la);
+            var b = toBox.MultiplyPoint3x4(lb);
+            var c = toBox.MultiplyPoint3x4(lc);
             if (!BoxTriangle.Overlap(half, a, b, c)) continue;
             // A triangle is met only from the front, so it pushes the box out that way however deep the box went:
             // the shortest way out of a thin face may be through it, or past an edge it shares with its neighbour.

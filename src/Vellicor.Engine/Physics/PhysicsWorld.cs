@@ -9,22 +9,19 @@ internal static partial class PhysicsWorld
     internal static int generation = 1;
     static int bodyEpoch = 1;
     static int syncedBodyEpoch;
-    static uint seenMoves;
-    static bool touchedSinceSync = true;
 
-    // The registry, in parallel arrays so the per-step scan touches little more than the transforms.
+    // The registry, in parallel arrays.
     static Collider[] items = new Collider[64];
     static Transform[] transforms = new Transform[64];
     static uint[] stamps = new uint[64];
-    static byte[] stillSteps = new byte[64];
-    static byte[] flags = new byte[64];
-    const byte HAS_BODY = 1;
+    static bool[] hasBody = new bool[64];
     static int count;
-    const int STILL_STEPS = 50;
 
-    // Colliders that may change between steps: those with bodies, and others placed, moved or reshaped lately. Queries
-    // and steps look only at these; a still one comes back when its transform moves or its mesh is edited.
-    static readonly ColliderSet moving = new();
+    // Colliders reshaped in a way their transforms do not show; moved ones announce themselves through their
+    // transforms (Transform.watchedMoved). Queries and steps sync only these, so a still circuit costs nothing.
+    static readonly ColliderSet reshaped = new();
+
+    /// <summary>The colliders with a body, in the order they were registered: the pair search starts from them.</summary>
     internal static readonly List<Collider> bodies = new();
     static long serials;
 
@@ -39,9 +36,6 @@ internal static partial class PhysicsWorld
 
     internal static int colliderCount => count;
 
-    /// <summary>How many colliders the queries and steps look at now: the bodies and the recently moved.</summary>
-    internal static int movingCount => moving.count;
-
     /// <summary>How many times a collider was checked against its transform and shape, over the whole run.</summary>
     internal static long syncChecks;
 
@@ -54,8 +48,7 @@ internal static partial class PhysicsWorld
             Array.Resize(ref items, size);
             Array.Resize(ref transforms, size);
             Array.Resize(ref stamps, size);
-            Array.Resize(ref stillSteps, size);
-            Array.Resize(ref flags, size);
+            Array.Resize(ref hasBody, size);
         }
         c.proxy = new ColliderProxy(c);
         c.registryGeneration = generation;
@@ -64,28 +57,27 @@ internal static partial class PhysicsWorld
         items[count] = c;
         transforms[count] = c.transform;
         stamps[count] = 0;
-        flags[count] = 0;
+        hasBody[count] = false;
         count++;
         Refresh(c, c.transform.CurrentStamp());
+        c.transform.watched = true;
         tree.AddProxy(c.proxy, false);
         addedSinceOptimize++;
-        Touched(c);
     }
 
     internal static void Unregister(Collider c)
     {
         if (!c.registered) return;
         tree.RemoveProxy(c.proxy!);
-        moving.Remove(c);
-        bodies.Remove(c);
+        reshaped.Remove(c);
+        if (hasBody[c.registryIndex]) bodies.Remove(c);
         if (c is MeshCollider mesh) mesh.WatchMesh(null);
         var index = c.registryIndex;
         var last = --count;
         items[index] = items[last];
         transforms[index] = transforms[last];
         stamps[index] = stamps[last];
-        stillSteps[index] = stillSteps[last];
-        flags[index] = flags[last];
+        hasBody[index] = hasBody[last];
         items[index].registryIndex = index;
         items[last] = null!;
         transforms[last] = null!;
@@ -98,10 +90,7 @@ internal static partial class PhysicsWorld
     /// <summary>The collider's shape changed; queries pick it up from now on.</summary>
     internal static void Touched(Collider c)
     {
-        if (!c.registered) return;
-        moving.Add(c);
-        stillSteps[c.registryIndex] = 0;
-        touchedSinceSync = true;
+        if (c.registered) reshaped.Add(c);
     }
 
     /// <summary>Brings one registered collider to where its transform is now; true when it had to.</summary>
@@ -123,7 +112,7 @@ internal static partial class PhysicsWorld
         if (stamp != stamps[i] || c.bodyEpoch != bodyEpoch)
         {
             c.body = c.FindBody();
-            flags[i] = (byte)((flags[i] & ~HAS_BODY) | (c.body is not null ? HAS_BODY : 0));
+            SetHasBody(c, c.body is not null);
         }
         stamps[i] = stamp;
         c.bodyEpoch = bodyEpoch;
@@ -131,49 +120,57 @@ internal static partial class PhysicsWorld
         c.proxy!.SetBounds(c.worldMin, c.worldMax);
     }
 
-    /// <summary>Before a query: the colliders that may have changed since the last one.</summary>
+    static void SetHasBody(Collider c, bool value)
+    {
+        ref var slot = ref hasBody[c.registryIndex];
+        if (slot == value) return;
+        slot = value;
+        if (!value)
+        {
+            bodies.Remove(c);
+            return;
+        }
+        var at = bodies.BinarySearch(c, RegistrationOrder.instance);
+        bodies.Insert(at < 0 ? ~at : at, c);
+    }
+
+    sealed class RegistrationOrder : IComparer<Collider>
+    {
+        internal static readonly RegistrationOrder instance = new();
+
+        public int Compare(Collider? a, Collider? b) => a!.registrySerial.CompareTo(b!.registrySerial);
+    }
+
+    /// <summary>Before a query or a step: the colliders that moved or were reshaped since the last one.</summary>
     internal static void SyncMoving()
     {
-        // Nothing moved, was reshaped or gained a body since the last query: everything is where it was.
-        if (Transform.moves == seenMoves && !touchedSinceSync && syncedBodyEpoch == bodyEpoch) return;
-        seenMoves = Transform.moves;
-        touchedSinceSync = false;
         if (syncedBodyEpoch != bodyEpoch)
         {
             // A body came or went: every collider looks up its body again.
             syncedBodyEpoch = bodyEpoch;
-            for (var i = 0; i < count; i++)
-                if (Sync(items[i])) Woken(items[i]);
+            for (var i = 0; i < count; i++) Sync(items[i]);
         }
-        WakeMovedStill();
-        for (var i = 0; i < moving.count; i++) Sync(moving[i]);
+        SyncMoved();
+        for (var i = 0; i < reshaped.count; i++) Sync(reshaped[i]);
+        reshaped.Clear();
     }
 
-    // Still colliders whose transforms moved since they left the list come back onto it.
-    static void WakeMovedStill()
+    // Each transform moved since it was last synced, with its colliders; it watches for the next move from here.
+    static void SyncMoved()
     {
         var moved = Transform.watchedMoved;
         for (var i = 0; i < moved.Count; i++)
         {
-            var components = moved[i].gameObject.components;
+            var t = moved[i];
+            t.watched = true;
+            var components = t.gameObject.components;
             for (var k = 0; k < components.Count; k++)
-            {
-                if (components[k] is not Collider { registered: true } c) continue;
-                Sync(c);
-                Woken(c);
-            }
+                if (components[k] is Collider { registered: true } c) Sync(c);
         }
         moved.Clear();
     }
 
-    static void Woken(Collider c)
-    {
-        transforms[c.registryIndex].watched = false;
-        moving.Add(c);
-        stillSteps[c.registryIndex] = 0;
-    }
-
-    /// <summary>Each step: the moving colliders, then the bodies; those still long enough leave the moving list.</summary>
+    /// <summary>Each step, before the pair search.</summary>
     internal static void SyncAll()
     {
         if (addedSinceOptimize >= OPTIMIZE_BATCH && addedSinceOptimize * 4 >= count)
@@ -182,31 +179,7 @@ internal static partial class PhysicsWorld
             addedSinceOptimize = 0;
         }
         SyncMoving();
-        bodies.Clear();
-        for (var m = moving.count - 1; m >= 0; m--)
-        {
-            var c = moving[m];
-            var i = c.registryIndex;
-            // Synced above, so a collider that moved since the last step has a newer stamp than it had then.
-            if (stamps[i] != c.poseStamp)
-            {
-                c.poseStamp = stamps[i];
-                stillSteps[i] = 0;
-            }
-            else if (stillSteps[i] < STILL_STEPS) stillSteps[i]++;
-            if (stillSteps[i] >= STILL_STEPS && flags[i] == 0)
-            {
-                moving.RemoveAt(m);
-                transforms[i].watched = true;
-                continue;
-            }
-            if ((flags[i] & HAS_BODY) != 0) bodies.Add(c);
-        }
-        // The pair search meets bodies in the order they were registered.
-        bodies.Sort(registrationOrder);
     }
-
-    static readonly Comparison<Collider> registrationOrder = (a, b) => a.registrySerial.CompareTo(b.registrySerial);
 
     internal static void QueryBox(Vector3 min, Vector3 max, List<IDynamicTreeProxy> into)
     {
@@ -221,10 +194,9 @@ internal static partial class PhysicsWorld
         Array.Clear(items);
         Array.Clear(transforms);
         count = 0;
-        moving.Clear();
+        reshaped.Clear();
         bodies.Clear();
         Transform.watchedMoved.Clear();
-        touchedSinceSync = true;
         tree = NewTree();
         addedSinceOptimize = 0;
         bodyEpoch++;

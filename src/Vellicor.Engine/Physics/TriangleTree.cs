@@ -223,6 +223,7 @@ internal sealed class TriangleTree
 
     // One-sided Moller-Trumbore: only rays coming against the clockwise front face count. A ray starting on the
     // face is not a hit, as with boxes: a hit at distance 0 is dropped.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool FrontHit(ref Triangle tri, Vector3 origin, Vector3 direction, out float t)
     {
         t = 0f;

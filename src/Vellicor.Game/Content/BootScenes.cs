@@ -27,6 +27,7 @@ public static class BootScenes
         var hub = new GameObject(nameof(KelvoManager)).AddComponent<KelvoManager>();
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
+        hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
         var overlay = OverlayLayout.Place(hub);
         hub.fx_cash_blast = CashBlastContent.Place(overlay.transform);
     }

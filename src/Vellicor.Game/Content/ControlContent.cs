@@ -1,7 +1,11 @@
 namespace Vellicor.Content;
 
-/// <summary>The control code's links to the settings.</summary>
+/// <summary>The control code's links to the settings, and the player-input template.</summary>
 public static class ControlContent
 {
-    public static void Register() => ScreenNormalizer.InstallLinks();
+    public static void Register()
+    {
+        ScreenNormalizer.InstallLinks();
+        PlayerInputContent.Register();
+    }
 }

@@ -17,5 +17,6 @@ public static class GameContent
         LocalizationContent.Register();
         RiderContent.Register();
         ControlContent.Register();
+        RaceContent.Register();
     }
 }

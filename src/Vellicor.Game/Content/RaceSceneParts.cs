@@ -5,4 +5,6 @@ public sealed class RaceSceneParts
 {
     public InGameCameraEffect cameraEffect = null!;
     public CompiledCircuit circuit = null!;
+    public InGameManager manager = null!;
+    public RaceStandIn standIn = null!;
 }

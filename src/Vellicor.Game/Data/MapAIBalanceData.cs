@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vellicor.Data;
 
 [Serializable]
@@ -12,7 +10,6 @@ public class MapAIBalanceData
     public float curveResistanceOffset;
     public float brakeTorqueOffset;
     public bool customAIFollowData;
-    // The AI follow settings stay as authored; the AI riders read them into their own record.
-    public JsonElement? AIFollowFrontData;
-    public JsonElement? AIFollowBackwardData;
+    public FollowData? AIFollowFrontData;
+    public FollowData? AIFollowBackwardData;
 }

@@ -10,8 +10,8 @@ public class RiderLink
     public RiderController rider;
     public InputController? input;
 
-    /// <summary>The bound source when it is an AI controller, else none; no source is one yet.</summary>
-    public InputController? ai;
+    /// <summary>The bound source when it is an AI controller, else none.</summary>
+    public AIController? ai;
 
     /// <summary>
     /// A racer at its grid slot. The motorbike is placed before the rider is seated, and the source is bound last,
@@ -35,7 +35,7 @@ public class RiderLink
     {
         if (input != null) ObjectUtility.Destroy(input!.gameObject);
         input = source;
-        ai = null;
+        ai = source as AIController;
         source.onInput = OnInput;
         source.Initialize(index, motorbike);
     }

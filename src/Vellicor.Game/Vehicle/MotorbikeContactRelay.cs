@@ -17,4 +17,9 @@ public class MotorbikeContactRelay : GameBehaviour
     {
         if (model != null) model!.TriggerEnter(other);
     }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (model != null) model!.TriggerStay(other);
+    }
 }

@@ -14,7 +14,36 @@ public partial class MotorbikeController
         if (!racing) return;
         frameState.deltaTime = CTime.deltaTime;
         UpdateFrame();
-        // Automatic driving on the Space key comes with the race manager, which owns the player's rider link.
+        if (user && DeveloperBuild() && Input.GetKeyDown(KeyCode.Space)) SupportAutoDriving(true);
+    }
+
+    /// <summary>Handing the race to the AI is a developer's key: every desktop player has a Space key.</summary>
+    static bool DeveloperBuild()
+    {
+        var hub = KelvoManager.Instance;
+        return hub != null && hub!.BUILD_CREATIVE_VERSION;
+    }
+
+    /// <summary>Puts the player's motorbike under an AI, or gives it back to the player's controls.</summary>
+    public static void SupportAutoDriving(bool on)
+    {
+        var link = InGameManager.instance?.userLink;
+        if (link == null) return;
+        var env = GameEnvironment.instance.motorbike;
+        if (on && link!.ai == null && env.AIController != null)
+        {
+            var ai = ObjectUtility.Instantiate(env.AIController!).GetComponent<AIController>()!;
+            link.SetInput(InGameManager.instance!.allLinkCount - 1, ai);
+            ai.ready = true;
+            Debug.Log("auto driving on");
+        }
+        else if (!on && link!.ai != null && env.userInputControllerPath != null)
+        {
+            link.ai!.ready = false;
+            var source = ObjectUtility.Instantiate(env.userInputControllerPath!).GetComponent<InputController>()!;
+            link.SetInput(InGameManager.instance!.allLinkCount - 1, source);
+            Debug.Log("auto driving off");
+        }
     }
 
     protected override void FixedUpdate()

@@ -29,13 +29,15 @@ public partial class MotorbikeController
         transform.localPosition = position;
         transform.forward = forward;
         CloneRacingModel();
-        // The AI name tag and minimap icon join here with the AI riders.
+        // The AI name tag joins here with the AI riders' name tags.
+        if (!user) AddMinimapIcon();
         model!.render!.name = RENDER_NAME_PREFIX + name;
         ShareWheelDirtMaterial();
         SetSeat(model.body, true);
         if (model.swingArm != null) RestoreDefaultPose(model.swingArm!);
         PlaceOnGround();
         frameState.forwardRay.now = frontPoint;
+        frameState.rearLimitRay.now = root.position;
         if (model.bodyBoxColider != null) model.bodyBoxColider!.enabled = true;
         if (model.frontRearTireSkid != null) model.frontRearTireSkid!.Initialize(model);
         BuildShadow();
@@ -48,6 +50,15 @@ public partial class MotorbikeController
         frameState.renderRotation = root.localRotation;
         StopAllCoroutines();
         StartCoroutine(RoadSurfaceLoop());
+    }
+
+    void AddMinimapIcon()
+    {
+        var icon = model!.gameObject.AddComponent<MiniMapComponent>();
+        var hub = KelvoManager.Instance;
+        if (hub != null) icon.icon = hub!.iconMinimap;
+        icon.size = new Vector2(20f, 20f);
+        icon.InitMinimapComponent(true);
     }
 
     /// <summary>Sets the motorbike up to be looked at: it never steps and plays nothing.</summary>

@@ -18,6 +18,12 @@ public partial class MotorbikeController
 
     internal void CheckForwardHit()
     {
+        SweepFront();
+        CheckRearLimit();
+    }
+
+    void SweepFront()
+    {
         var s = frameState;
         var ray = s.forwardRay;
         ray.before = ray.now;
@@ -34,9 +40,25 @@ public partial class MotorbikeController
                 resultBoard.OnLapLineHit(hit, ray.distance, s.deltaTime, false);
                 break;
             case GameLayers.ROAD_LIMIT:
-                RoadLimitProcess(hit.normal, hit.point, ray.distance - hit.distance, true);
+                WallResponse(hit.normal, PushOut(ray, ray.now), true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The root's path this frame against the road limits. The front point alone lets a leaning motorbike put its
+    /// wheels over a wall it meets at a steep angle, and a tail swung out in a turn through one; with both ends
+    /// over it nothing is left under the motorbike and it falls out of the world.
+    /// </summary>
+    void CheckRearLimit()
+    {
+        var ray = frameState.rearLimitRay;
+        ray.before = ray.now;
+        ray.now = root.position;
+        ray.UpdateDirection(GameEnvironment.instance.physicsRaycastGap);
+        if (!ray.Cast(forwardLayerMask & 1 << GameLayers.ROAD_LIMIT)) return;
+        WallResponse(ray.hit.normal, PushOut(ray, ray.now), false);
+        ray.now = root.position;
     }
 
     /// <summary>
@@ -44,7 +66,27 @@ public partial class MotorbikeController
     /// not push). The share of the speed lost grows from 0 for a graze to all of it head-on; a contact whose normal
     /// does not oppose the travel loses nothing and tips nothing.
     /// </summary>
-    public virtual void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay)
+    public virtual void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay) =>
+        WallResponse(normal, normal * push, resetForwardRay);
+
+    /// <summary>
+    /// Out of the wall along its normal by how far the sweep went past it. In a corner the push can carry the point
+    /// behind the other wall, which stops nothing seen from behind; then the point goes back along its own path
+    /// instead, to just short of the wall it met.
+    /// </summary>
+    static Vector3 PushOut(Vector3Raycast ray, Vector3 point)
+    {
+        var push = ray.distance - ray.hit.distance;
+        var outward = ray.hit.normal * push;
+        // From where the sweep met the wall, which nothing stood before, to where the push would put the point.
+        var from = ray.hit.point;
+        var to = point + outward - from;
+        var length = to.magnitude;
+        if (length <= 0f || !Physics.Raycast(from, to * (1f / length), length, 1 << GameLayers.ROAD_LIMIT)) return outward;
+        return ray.direction * -push;
+    }
+
+    void WallResponse(Vector3 normal, Vector3 pushOut, bool resetForwardRay)
     {
         if (model == null || model!.root == null) return;
         var s = frameState;
@@ -52,7 +94,7 @@ public partial class MotorbikeController
         var ratio = (Vector3.Angle(normal, t.forward) - 90f) / 90f;
         s.wallSpeedLoss = ratio > 0f ? speed.now * ratio : 0f;
         speed.AddReduce(s.wallSpeedLoss);
-        t.position += normal * push;
+        t.position += pushOut;
         if (resetForwardRay) s.forwardRay.now = frontPoint;
         s.jackknifeRatio = Math.Min(s.wallSpeedLoss / ROAD_LIMIT_JACKKNIFE_SPEED, 1f);
         if (s.jackknifeRatio != 0f) t.RotateAround(frontContactPoint, flatRight, ROAD_LIMIT_JACKKNIFE_ANGLE * s.jackknifeRatio);

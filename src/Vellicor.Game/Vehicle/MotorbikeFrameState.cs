@@ -12,6 +12,9 @@ public sealed class MotorbikeFrameState
     public readonly Vector3Raycast rearGroundRay = new();
     public readonly Vector3Raycast forwardRay = new();
 
+    /// <summary>The root's path against the road limits, so the tail cannot swing through a wall either.</summary>
+    public readonly Vector3Raycast rearLimitRay = new();
+
     // Gearbox and engine.
     public float[] gearSpeeds = [];
     public int lastGear = 1;
@@ -123,6 +126,7 @@ public sealed class MotorbikeFrameState
         frontGroundRay.Reset();
         rearGroundRay.Reset();
         forwardRay.Reset();
+        rearLimitRay.Reset();
         wheelBounceSign = 1f;
         combinedResistance.Reset();
         dirtResistance = 0f;

@@ -52,6 +52,8 @@ public partial class MotorbikeModel : TuneUpBehaviour, IMotorbikeModel
     public bool updateReplacePrefab;
     public ContactPoint lastContact;
     public Transform? otherMotorbike;
+    /// <summary>The AI riding this motorbike, told of every other motorbike it touches.</summary>
+    public AIController? _AIController;
 
     IReadOnlyList<GameObject> IMotorbikeModel.frontTires => ObjectsOf(frontTires);
 

@@ -20,6 +20,8 @@ public partial class RiderController
         reversing = false;
         gearInput.Reset();
         DropRacingClone();
+        // The standing display's blob would stay behind on the track.
+        if (shawdow != null) shawdow!.SetActive(false);
         SeatClone(bike.model!);
         modelAnimation = model!.subRoot!.GetComponent<Animation>();
         offsetsOnly = false;

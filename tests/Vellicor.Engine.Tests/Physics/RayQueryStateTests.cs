@@ -27,8 +27,7 @@ public class RayQueryStateTests : PhysicsTest
         MeshObject("Other", FloorMesh(), new Vector3(10, 0, 0));
         MeshObject("Third", FloorMesh(), new Vector3(20, 0, 0));
         var unrelated = FloorMesh();
-        for (var i = 0; i < 120; i++) PhysicsStep();
-        Assert.Equal(0, PhysicsWorld.movingCount);
+        PhysicsStep();
 
         // A mesh no collider uses (a trail, a skinned rider) changes every frame in a race.
         unrelated.vertices = Array.ConvertAll(unrelated.vertices, v => v + Vector3.up);
@@ -42,7 +41,6 @@ public class RayQueryStateTests : PhysicsTest
         Assert.True(Physics.Raycast(new Vector3(0, 5, 0), Vector3.down, out var hit));
         Assert.Equal(3f, hit.distance, 3);
         Assert.Equal(checks + 1, PhysicsWorld.syncChecks);
-        Assert.Equal(1, PhysicsWorld.movingCount);
     }
 
     [Fact]
@@ -51,13 +49,13 @@ public class RayQueryStateTests : PhysicsTest
         var collider = MeshObject("Floor", FloorMesh(), Vector3.zero);
         var old = collider.sharedMesh!;
         collider.sharedMesh = FloorMesh();
-        for (var i = 0; i < 120; i++) PhysicsStep();
-        Assert.Equal(0, PhysicsWorld.movingCount);
+        PhysicsStep();
 
         old.vertices = Array.ConvertAll(old.vertices, v => v + Vector3.up);
+        var checks = PhysicsWorld.syncChecks;
         Assert.True(Physics.Raycast(new Vector3(0, 5, 0), Vector3.down, out var hit));
         Assert.Equal(5f, hit.distance, 3);
-        Assert.Equal(0, PhysicsWorld.movingCount);
+        Assert.Equal(checks, PhysicsWorld.syncChecks);
     }
 
     [Fact]

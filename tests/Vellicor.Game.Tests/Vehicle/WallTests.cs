@@ -110,4 +110,45 @@ public class WallTests : GroundTest
         Assert.Equal(1f, graph.Evaluate(80f), 2);
         Assert.Equal(1f, graph.Evaluate(200f), 2);
     }
+
+    public static TheoryData<float, float, float> corners => new()
+    {
+        // speed, heading off the side wall (degrees, into it negative), steering
+        { 140f, -8f, 1f },
+        { 140f, -3f, 1f },
+        { 100f, -15f, 0.5f },
+        { 180f, -5f, 1f },
+        { 60f, -20f, -1f },
+    };
+
+    /// <summary>
+    /// A run-off ends in a corner: the side wall meets an end wall across the way. Ridden into it leaning, whatever
+    /// the line, the motorbike stays in front of both walls with ground under it. (A kick over the front wheel may
+    /// carry the front point a little past a wall until the next frame's sweep pushes it back.)
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(corners))]
+    public void RiddenIntoACornerOfTwoWallsTheMotorbikeStaysInside(float kph, float heading, float steering)
+    {
+        Flat(GameLayers.DIRT, -100f, 300f, 0f, 60f);
+        var side = new GameObject("Side Wall") { layer = GameLayers.ROAD_LIMIT };
+        side.transform.position = new Vector3(-2.5f, 1f, 0f);
+        side.AddComponent<BoxCollider>().size = new Vector3(1f, 6f, 200f);
+        var end = WallAcross(30f, 65f);
+        SetUp(new Vector3(0f, 0f, 0f), forward: Quaternion.Euler(0f, heading, 0f) * Vector3.forward);
+        Launch(kph);
+        bike.accelerator = 1f;
+        bike.handle.target = steering;
+        var sideFace = new Plane(Vector3.right, new Vector3(-2f, 0f, 0f));
+        var endFace = new Plane(end.transform.rotation * Vector3.back, end.transform.position - end.transform.forward * 0.5f);
+        var deepest = 0f;
+        for (var i = 0; i < 240; i++)
+        {
+            Frame();
+            foreach (var p in new[] { root.position, bike.model!.position.front!.position })
+                deepest = MathF.Max(deepest, -MathF.Min(sideFace.GetDistanceToPoint(p), endFace.GetDistanceToPoint(p)));
+            Assert.True((state.groundHitMask & 2) != 0, $"frame {i}: no ground under the rear wheel");
+        }
+        Assert.True(deepest < 0.3f, $"{deepest} m behind a wall");
+    }
 }

@@ -17,6 +17,7 @@ public static partial class CircuitCompiler
             root = new GameObject("Circuit " + file.mapName),
             lineupSpace = new Vector2(file.lineupSpace[0], file.lineupSpace[1]),
             palette = CircuitPalette.For(file.landscape),
+            landscape = file.landscape,
         };
         circuit.roadData = BuildRoadData(circuit.root.transform, layout);
         circuit.startPosition = BuildStart(circuit.root.transform, circuit.roadData);

@@ -7,6 +7,7 @@ public sealed class CompiledCircuit
     public RoadData roadData = null!;
     public Transform startPosition = null!;
     public Vector2 lineupSpace;
+    public Landscape landscape;
     public CircuitLayout layout = null!;
     public CircuitGeometry geometry = null!;
     public CircuitPalette palette = null!;

@@ -9,6 +9,11 @@ public static class RiderContent
     public const string MODEL_NAME = "Model";
     public const string SUB_ROOT_NAME = "Sub Root";
     public const string SUIT_NAME = "Suit";
+    public const string SHADOW_NAME = "Shadow";
+
+    /// <summary>Half the width and the depth of the blob under a standing rider, in metres.</summary>
+    static readonly Vector3 SHADOW_SCALE = new(0.32f, 1f, 0.55f);
+    const float SHADOW_HEIGHT = 0.012f;
 
     /// <summary>Clips the rider's display, race start and podium play by name.</summary>
     public static readonly string[] CLIP_NAMES =
@@ -101,9 +106,31 @@ public static class RiderContent
     {
         var rider = go.AddComponent<RiderController>();
         rider.modelOriginal = model;
+        rider.shawdow = BuildShadow(go.transform);
         var data = go.AddComponent<RiderData>();
         rider.data = data;
         data.controller = rider;
+    }
+
+    /// <summary>
+    /// The soft blob under the rider standing beside its motorbike: the motorbike's half blob and its mirror image,
+    /// hidden until a display shows the rider standing.
+    /// </summary>
+    static GameObject BuildShadow(Transform rider)
+    {
+        var shadow = new GameObject(SHADOW_NAME);
+        shadow.transform.SetParent(rider, false);
+        shadow.transform.localPosition = new Vector3(0f, SHADOW_HEIGHT, 0f);
+        var half = Resources.Load<GameObject>(MotorbikeRaceContent.HALF_SHADOW_PATH)
+            ?? throw new ContentException(MotorbikeRaceContent.HALF_SHADOW_PATH, "The half shadow template is missing.");
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var t = ObjectUtility.Instantiate(half).transform;
+            t.SetParent(shadow.transform, false);
+            t.localScale = new Vector3(side * SHADOW_SCALE.x, SHADOW_SCALE.y, SHADOW_SCALE.z);
+        }
+        shadow.SetActive(false);
+        return shadow;
     }
 
     static Material DefaultSuit(RiderLooks.BodyLook look, string field)

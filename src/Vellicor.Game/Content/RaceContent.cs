@@ -1,0 +1,37 @@
+namespace Vellicor.Content;
+
+/// <summary>The race's shared templates: the AI rider and the race minimap.</summary>
+public static class RaceContent
+{
+    public const string AI_CONTROLLER_PATH = "Prefab/Controller/AIController";
+    public const string MINIMAP_PATH = "Prefab/UI/MiniMap";
+    public const int ROAD_LINE_LAYER_MASK = 1 << GameLayers.ROAD_LIMIT;
+    public const int MOTORBIKE_LAYER_MASK = 1 << GameLayers.MOTORBIKE;
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(AI_CONTROLLER_PATH, BuildAIController);
+        Resources.RegisterTemplate(MINIMAP_PATH, BuildMinimap);
+        GameEnvironment.attachTemplates += static env =>
+            env.motorbike.AIController = Resources.Load<GameObject>(AI_CONTROLLER_PATH);
+    }
+
+    static GameObject BuildAIController()
+    {
+        var go = new GameObject(nameof(AIController));
+        var ai = go.AddComponent<AIController>();
+        ai.raycastRoadLineLayerMask = ROAD_LINE_LAYER_MASK;
+        ai.raycastMotorbikeLayerMask = MOTORBIKE_LAYER_MASK;
+        return go;
+    }
+
+    /// <summary>The minimap's two children: the map and the markers' layer the race switches off until it starts.</summary>
+    static GameObject BuildMinimap()
+    {
+        var go = new GameObject("MiniMap");
+        go.AddComponent<MiniMapController>();
+        new GameObject("Map").transform.SetParent(go.transform, false);
+        new GameObject("Markers").transform.SetParent(go.transform, false);
+        return go;
+    }
+}

@@ -31,12 +31,12 @@ public class CircuitRideTests : RoadTest
         // The brake tutorial's trigger on the tutorial course is not the lap line's business.
         protected override void OnTriggerEnter(Collider other)
         {
-            if (!other.CompareTag(CircuitCompiler.TUT_BRAKE_TAG)) triggers.Add("Enter " + other.name);
+            if (!other.CompareTag(MotorbikeModel.TUT_BRAKE_TAG)) triggers.Add("Enter " + other.name);
         }
 
         protected override void OnTriggerExit(Collider other)
         {
-            if (!other.CompareTag(CircuitCompiler.TUT_BRAKE_TAG)) triggers.Add("Exit " + other.name);
+            if (!other.CompareTag(MotorbikeModel.TUT_BRAKE_TAG)) triggers.Add("Exit " + other.name);
         }
     }
 

@@ -88,6 +88,8 @@ public class CircuitTests : RoadTest
     [InlineData("""{"mapName": "x", "segments": [{"straight": 10, "fit": true}, {"arc": 360, "radius": 30}, {"straight": 10}]}""", "fit")]
     [InlineData("""{"mapName": "x", "segments": [{"straight": 10, "fit": true}, {"arc": 360, "radius": 30}, {"straight": 10, "fit": true}]}""", "parallel")]
     [InlineData("""{"mapName": "x", "segments": [}""", "x.json")]
+    [InlineData("""{"mapName": "x", "tutBrake": {"segment": 0, "before": 10}, "segments": [{"straight": 10, "fit": true}, {"arc": 360, "radius": 30}, {"straight": 10, "fit": true}]}""", "tutBrake.segment")]
+    [InlineData("""{"mapName": "x", "tutBrake": {"segment": 1, "before": -1}, "segments": [{"straight": 10, "fit": true}, {"arc": 360, "radius": 30}, {"straight": 10, "fit": true}]}""", "tutBrake.before")]
     public void ABrokenCircuitFileIsRefusedWithItsFileAndField(string json, string expected)
     {
         var error = Assert.Throws<ContentException>(() =>

@@ -4,7 +4,6 @@ public static partial class CircuitCompiler
 {
     public const float LAP_LINE_DEPTH = 0.4f;
     public const float LAP_LINE_HEIGHT = 4f;
-    public const string TUT_BRAKE_TAG = "Tut Brake";
     public const float TUT_BRAKE_DEPTH = 2f;
 
     /// <summary>One vertex-colour material for all the circuit's flat-coloured geometry, shared by every chunk.</summary>
@@ -43,8 +42,8 @@ public static partial class CircuitCompiler
         var nearest = 0;
         for (var i = 1; i < samples.Length; i++)
             if (MathF.Abs(samples[i].distance - at) < MathF.Abs(samples[nearest].distance - at)) nearest = i;
-        circuit.brakeHint = AcrossTheRoad(circuit, nearest, TUT_BRAKE_TAG, TUT_BRAKE_DEPTH, 0).GetComponent<BoxCollider>();
-        circuit.brakeHint!.gameObject.tag = TUT_BRAKE_TAG;
+        circuit.brakeHint = AcrossTheRoad(circuit, nearest, MotorbikeModel.TUT_BRAKE_TAG, TUT_BRAKE_DEPTH, 0).GetComponent<BoxCollider>();
+        circuit.brakeHint!.gameObject.tag = MotorbikeModel.TUT_BRAKE_TAG;
     }
 
     /// <summary>A trigger box along cross line i from one road limit to the other, facing the driving direction.</summary>

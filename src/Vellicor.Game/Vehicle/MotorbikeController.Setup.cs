@@ -155,13 +155,18 @@ public partial class MotorbikeController
         frameState.Reset(this);
     }
 
-    /// <summary>The last race's clone and visible body; the shadow lives under the clone and goes with it.</summary>
+    /// <summary>
+    /// The last race's clone and visible body; the shadow lives under the clone and goes with it. Afterwards the
+    /// model is the template's again, never a clone the race scene's end has already taken.
+    /// </summary>
     void DestroyRacingModel()
     {
-        if (model == null || model == modelOriginal) return;
-        if (model!.render != null) ObjectUtility.Destroy(model.render!.gameObject);
-        ObjectUtility.Destroy(model.gameObject);
-        model = null;
+        if (model != null && model != modelOriginal)
+        {
+            if (model!.render != null) ObjectUtility.Destroy(model.render!.gameObject);
+            ObjectUtility.Destroy(model.gameObject);
+        }
+        model = modelOriginal;
     }
 
     /// <summary>

@@ -114,6 +114,9 @@ public class SetupTests : GroundTest
     public void AMotorbikeSetUpForDisplayNeverMovesAndPlaysNothing()
     {
         var b = TestMotorbike.Build();
+        // Shown after a race whose scene took the racing clone with it.
+        b.InitializePlay(SLOT, Vector3.forward, true);
+        EngineObject.DestroyImmediate(b.model!.gameObject);
         b.InitializeShow(new Vector3(1f, 2f, 3f), new Vector3(0f, 30f, 0f), false);
         b.accelerator = 1f;
         b.handle.target = 1f;

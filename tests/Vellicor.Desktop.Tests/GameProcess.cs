@@ -26,6 +26,19 @@ public sealed class GameProcess : IDisposable
     public static GameProcess StartAs(int userId, params string[] extraArgs) =>
         Launch([("HOME", Path.GetTempPath())], extraArgs, runAs: userId);
 
+    /// <summary>Whether the user can read the game where this test run built it: a checkout in a private folder
+    /// (as `mktemp -d` makes) is closed to everyone else.</summary>
+    public static bool CanRunAs(int userId)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "Vellicor.dll");
+        var info = new ProcessStartInfo("setpriv") { UseShellExecute = false };
+        foreach (var a in new[] { $"--reuid={userId}", $"--regid={userId}", "--clear-groups", "test", "-r", exe })
+            info.ArgumentList.Add(a);
+        using var probe = Process.Start(info)!;
+        probe.WaitForExit();
+        return probe.ExitCode == 0;
+    }
+
     /// <summary>Starts a copy of the game installed in another folder (one whose content a test has changed).</summary>
     public static GameProcess StartFrom(string installFolder) => Launch([], [], installFolder: installFolder);
 

@@ -88,6 +88,7 @@ public class StartExitCodeTests
             return GameProcess.Start("--data-dir", target);
         }
         Skip.IfNot(File.Exists("/usr/bin/setpriv"), "running as root without setpriv, no other user to try the folder as");
+        Skip.IfNot(GameProcess.CanRunAs(NOBODY), "the build folder is closed to other users, so nobody cannot start the game");
         return GameProcess.StartAs(NOBODY, "--data-dir", target);
     }
 

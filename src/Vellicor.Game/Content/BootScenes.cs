@@ -12,6 +12,7 @@ public static class BootScenes
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
         NullGameService.InstallLinks();
+        PlatformServices.network.Apply();
         // Every image of the screens is drawn here, once, before the first screen draws.
         GameAtlas.Load();
         PlaceAnalyticsTracker();
@@ -30,6 +31,8 @@ public static class BootScenes
         hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
         var overlay = OverlayLayout.Place(hub);
         hub.fx_cash_blast = CashBlastContent.Place(overlay.transform);
+        hub.internetRequire = InternetGateLayout.Place(overlay.popups!);
+        hub.popupRate = Resources.Load<GameObject>(RatePopupLayout.PATH);
     }
 
     /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>

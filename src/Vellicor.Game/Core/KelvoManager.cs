@@ -24,7 +24,7 @@ public class KelvoManager : GameBehaviour
     public static Action<GameObject, Transform, Vector3>? playCashBlast;
 
     public GameObject? prefabCheat;
-    public GameBehaviour? internetRequire;
+    public InternetConnectionManager? internetRequire;
     public bool isFirstOpen = true;
     public bool BUILD_CREATIVE_VERSION;
     public GameObject? freeCam;

@@ -38,7 +38,7 @@ public sealed partial class LocalAdMediation : IAdMediationService
     {
         if (initialized || initializing) return;
         initializing = true;
-        Later(Seconds(settings.initDelay), () =>
+        Later(ServiceWorker.Seconds(settings.initDelay), () =>
         {
             initializing = false;
             initialized = true;
@@ -92,7 +92,7 @@ public sealed partial class LocalAdMediation : IAdMediationService
             Later(0f, () => events.RaiseLoadFailed(adUnit, new AdError(AdError.NOT_INITIALIZED, "The service is not initialised.")));
             return;
         }
-        Later(Seconds(settings.loadDelay), () =>
+        Later(ServiceWorker.Seconds(settings.loadDelay), () =>
         {
             if (failuresLeft[(int)kind] > 0)
             {
@@ -124,8 +124,8 @@ public sealed partial class LocalAdMediation : IAdMediationService
             return;
         }
         var unit = SettingsOf(kind);
-        var card = AdOverlayLayout.BuildCard(layer!, kind, info, Seconds(settings.countdown),
-            unit.outcome == AdShowOutcome.ClosedEarly ? Seconds(unit.closeAfter) : float.PositiveInfinity);
+        var card = AdOverlayLayout.BuildCard(layer!, kind, info, ServiceWorker.Seconds(settings.countdown),
+            unit.outcome == AdShowOutcome.ClosedEarly ? ServiceWorker.Seconds(unit.closeAfter) : float.PositiveInfinity);
         showing = card;
         card.onClicked = () => events.RaiseClicked(adUnit, info);
         card.onReward = () => events.RaiseRewardReceived(adUnit, info);
@@ -147,6 +147,4 @@ public sealed partial class LocalAdMediation : IAdMediationService
         if (seconds > 0f) RunOnGameThread.Run(deliver, seconds);
         else RunOnGameThread.Run(deliver);
     }
-
-    static float Seconds(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, ServiceWorker.MAX_DELAY) : 0f;
 }

@@ -11,6 +11,7 @@ public static class PlatformServices
     static IServiceDependencies? dependencyCheck;
     static IAdMediationService? mediation;
     static IAttributionService? attributionService;
+    static IReviewService? reviewService;
 
     static PlatformServices()
     {
@@ -21,6 +22,7 @@ public static class PlatformServices
             dependencyCheck = null;
             mediation = null;
             attributionService = null;
+            reviewService = null;
         };
     }
 
@@ -35,4 +37,9 @@ public static class PlatformServices
     public static IAdMediationService ads => mediation ??= new LocalAdMediation(ServicesSettings.Read<AdsSettings>(AdsSettings.SECTION));
 
     public static IAttributionService attribution => attributionService ??= new LocalAttribution();
+
+    public static IReviewService review => reviewService ??= new LocalReview(ServicesSettings.Read<ReviewSettings>(ReviewSettings.SECTION));
+
+    /// <summary>Read afresh each time: the gate and the boot read it once each.</summary>
+    public static NetworkSettings network => ServicesSettings.Read<NetworkSettings>(NetworkSettings.SECTION);
 }

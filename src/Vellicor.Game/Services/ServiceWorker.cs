@@ -14,7 +14,7 @@ public static class ServiceWorker
 
     public static Task<T> After<T>(float seconds, Func<T> finish)
     {
-        var delay = TimeSpan.FromSeconds(float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MAX_DELAY) : 0f);
+        var delay = TimeSpan.FromSeconds(Seconds(seconds));
         var task = Task.Run(async () =>
         {
             if (delay > TimeSpan.Zero) await Task.Delay(delay).ConfigureAwait(false);
@@ -27,6 +27,9 @@ public static class ServiceWorker
         }
         return task;
     }
+
+    /// <summary>A delay from a settings file, kept between 0 and <see cref="MAX_DELAY"/>.</summary>
+    public static float Seconds(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, MAX_DELAY) : 0f;
 
     /// <summary>Waits until every task handed out so far has ended; false when the timeout came first.</summary>
     public static bool WaitIdle(TimeSpan timeout)

@@ -9,5 +9,6 @@ public static class AtlasRecipes
         FrameSprites.Add(book);
         IconSprites.Add(book);
         OverlaySprites.Add(book);
+        PromptSprites.Add(book);
     }
 }

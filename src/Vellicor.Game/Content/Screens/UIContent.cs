@@ -13,6 +13,7 @@ public static class UIContent
         ScreenTemplates.Register<UI_Toast>(ToastLayout.Build);
         ScreenTemplates.Register<UI_Wait>(WaitLayout.Build);
         ScreenTemplates.RegisterPart(TopBarLayout.NAME, TopBarLayout.Build);
+        RatePopupLayout.Register();
         InstallLinks();
         EngineWorld.AfterReset += InstallLinks;
     }

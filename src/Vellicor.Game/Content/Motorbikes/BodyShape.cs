@@ -166,17 +166,11 @@ public sealed partial class BodyShape
 
     void Footpegs()
     {
-        var (y, z) = g.type switch
-        {
-            MotorbikeType.SuperSport => (0.4f, g.pivot.z - 0.02f),
-            MotorbikeType.Sport => (0.38f, g.pivot.z),
-            MotorbikeType.Cruiser => (0.33f, g.frontAxle.z - g.frontRadius - 0.12f),
-            _ => (0.36f, g.pivot.z + 0.06f),
-        };
         foreach (var side in new[] { -1f, 1f })
         {
-            var inner = new Vector3(side * 0.13f, y, z);
-            var outer = new Vector3(side * 0.24f, y, z);
+            var peg = g.FootRest(side);
+            var inner = new Vector3(side * 0.13f, peg.y, peg.z);
+            var outer = new Vector3(side * 0.24f, peg.y, peg.z);
             m.Rod(inner, outer, 0.012f, 0.012f, 6, MotorbikePaint.DARK);
             m.Box(outer + Vector3.right * (-side * 0.03f) + new Vector3(0f, 0.012f, 0.05f), new Vector3(0.025f, 0.008f, 0.07f), MotorbikePaint.ALLOY);
         }

@@ -32,7 +32,7 @@ public static class MotorbikeBuilder
         model.motorbike = controller;
         controller.modelOriginal = model;
         Root(model, g);
-        Render(model, shapes);
+        Render(model, shapes, parameters.riderSeatShift);
         Settle(controller, g);
         MotorbikeEffects.Attach(model, controller);
         return go;
@@ -78,7 +78,7 @@ public static class MotorbikeBuilder
         p.bodyBoxColiderCenter = Marker(root, "Body Box Center", box.center);
     }
 
-    static void Render(MotorbikeModel model, MotorbikeShapes shapes)
+    static void Render(MotorbikeModel model, MotorbikeShapes shapes, Vector3 riderSeatShift)
     {
         var g = shapes.geometry;
         var plan = shapes.plan;
@@ -89,7 +89,7 @@ public static class MotorbikeBuilder
         model.distanceLOD = lod;
 
         var body = Part(render, "Body", Vector3.zero, Quaternion.identity, shapes.body, MotorbikeMaterials.body, lod);
-        model.riderPosition = Marker(body, "Rider Position", g.riderSeat);
+        model.riderPosition = Marker(body, "Rider Position", g.riderSeat + riderSeatShift);
         model.audioListener = Marker(body, "Audio Listener", plan.engine);
         model.brakeLightOff = Lamp(body, "Brake Light Off", shapes.lampOff, true);
         model.brakeLightOn = Lamp(body, "Brake Light On", shapes.lampOn, false);
@@ -103,8 +103,8 @@ public static class MotorbikeBuilder
 
         var handle = Part(render, "Handle", g.forkTop, g.steerRotation, shapes.handle, MotorbikeMaterials.body, lod);
         model.handle = Helper(handle);
-        model.leftHandPosition = Marker(handle, "Left Hand Position", g.Grip(-1f));
-        model.rightHandPosition = Marker(handle, "Right Hand Position", g.Grip(1f));
+        model.leftHandPosition = HandMarker(handle, "Left Hand Position", g.Grip(-1f), false);
+        model.rightHandPosition = HandMarker(handle, "Right Hand Position", g.Grip(1f), true);
 
         var swingArm = Part(render, "Swing Arm", g.pivot, Quaternion.identity, shapes.swingArm, MotorbikeMaterials.body, lod);
         model.swingArm = Helper(swingArm);
@@ -230,6 +230,15 @@ public static class MotorbikeBuilder
         // The set-ups take their default pose from this remembered one.
         helper.Memory();
         return helper;
+    }
+
+    /// <summary>A grip marker stands where the rider's wrist goes, turned as its hand, so the hand closes round the grip.</summary>
+    static Transform HandMarker(Transform parent, string name, Vector3 grip, bool right)
+    {
+        var t = Child(parent, name);
+        var (wrist, rotation) = RiderSeat.WristOn(grip, right);
+        Place(t, parent, wrist, rotation);
+        return t;
     }
 
     static Transform Marker(Transform parent, string name, Vector3 at)

@@ -72,6 +72,20 @@ public sealed class MotorbikeGeometry
     public Vector3 Grip(float side) =>
         forkTop + new Vector3(side * (look.barWidth ?? style.barWidth), look.barRise ?? style.barRise, -style.barBack);
 
+    /// <summary>Where a riding foot rests: the middle of its footpeg, or a scooter's floorboard.</summary>
+    public Vector3 FootRest(float side)
+    {
+        if (type == MotorbikeType.Scooter) return new Vector3(side * 0.15f, 0.33f, (seatFront - 0.05f + forkTop.z - 0.12f) * 0.5f);
+        var (y, z) = type switch
+        {
+            MotorbikeType.SuperSport => (0.4f, pivot.z - 0.02f),
+            MotorbikeType.Sport => (0.38f, pivot.z),
+            MotorbikeType.Cruiser => (0.33f, frontAxle.z - frontRadius - 0.12f),
+            _ => (0.36f, pivot.z + 0.06f),
+        };
+        return new Vector3(side * 0.185f, y, z);
+    }
+
     /// <summary>Where the rider sits: on the seat, a little behind its front.</summary>
     public Vector3 riderSeat => new(0f, seatHeight, seatFront - (type == MotorbikeType.Cruiser ? 0.12f : 0.2f));
 

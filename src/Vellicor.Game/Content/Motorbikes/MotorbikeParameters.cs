@@ -40,6 +40,15 @@ public sealed class MotorbikeParameters
     /// wheel as fast as the fall, 180 / (pi x wheel base).</summary>
     public float gravityToAngle;
 
+    /// <summary>Degrees the handlebar shows at full lock: as far as the rider's standing motions carry its hands.</summary>
+    public float handleShowMaxAngle = 22f;
+
+    /// <summary>How far the rider sits from the seat's standard place, so that its hands reach the grips.</summary>
+    public Vector3 riderSeatShift;
+
+    /// <summary>The rider's bone offsets that fit its motions to this motorbike's seat, grips and footrests.</summary>
+    public MotorbikeController.RiderPosition riderPosition = new();
+
     public MotorbikeLook look = new();
 
     /// <summary>The file of a template path such as "Prefab/Motorbike/Motorbike00".</summary>
@@ -72,6 +81,7 @@ public sealed class MotorbikeParameters
         Require(brakeTorque > 0f, nameof(brakeTorque), "must be above 0");
         Require(curveResistance > 0f, nameof(curveResistance), "must be above 0");
         Require(wheelBase > 0f, nameof(wheelBase), "must be above 0");
+        Require(handleShowMaxAngle > 0f && handleShowMaxAngle <= 45f, nameof(handleShowMaxAngle), "must be above 0 and at most 45");
         Require(bodyHeight > 0f, nameof(bodyHeight), "must be above 0");
         Require(gravityToAngle >= 0f, nameof(gravityToAngle), "must not be below 0");
         Require(idleRPMRatioElse > 0f, nameof(idleRPMRatioElse), "must be above 0");
@@ -100,6 +110,8 @@ public sealed class MotorbikeParameters
         bike.idleRPMRatioElse = idleRPMRatioElse;
         bike.begin2ToNGearRPMRatioElse = begin2ToNGearRPMRatioElse;
         bike.wheelBase = wheelBase;
+        bike.riderPosition = riderPosition;
+        bike.handle.showMaxAngle = handleShowMaxAngle;
         bike.bodyHeight = bodyHeight;
         bike.gravityToAngle = gravityToAngle > 0f ? gravityToAngle : Mathf.RAD2DEG / wheelBase;
         bike.forwardLayerMask = MotorbikeRaceContent.FORWARD_LAYER_MASK;

@@ -50,12 +50,14 @@ public static class Measure
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var times = new double[iterations];
-        var collections = Collections();
-        var before = AllocatedBytes();
-        var threadCpu = ThreadCpu.Milliseconds();
-        var processCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        // Everything the measuring itself allocates comes before the count starts and after it ends.
+        using var process = Process.GetCurrentProcess();
         var total = new Stopwatch();
         var each = new Stopwatch();
+        var processCpu = process.TotalProcessorTime;
+        var threadCpu = ThreadCpu.Milliseconds();
+        var collections = Collections();
+        var before = AllocatedBytes();
         for (var i = 0; i < iterations; i++)
         {
             untimed?.Invoke();
@@ -66,10 +68,11 @@ public static class Measure
             times[i] = each.ElapsedTicks * 1000.0 / Stopwatch.Frequency;
             total.Stop();
         }
-        var threadCpuUsed = ThreadCpu.Milliseconds() - threadCpu;
-        var processCpuUsed = (Process.GetCurrentProcess().TotalProcessorTime - processCpu).TotalMilliseconds;
         var allocated = AllocatedBytes() - before;
         collections = Collections() - collections;
+        var threadCpuUsed = ThreadCpu.Milliseconds() - threadCpu;
+        process.Refresh();
+        var processCpuUsed = (process.TotalProcessorTime - processCpu).TotalMilliseconds;
         Array.Sort(times);
         return new Result(total.Elapsed.TotalMilliseconds, allocated, iterations, times, collections, threadCpuUsed,
             processCpuUsed);

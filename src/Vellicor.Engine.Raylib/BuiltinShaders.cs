@@ -30,7 +30,8 @@ internal static class BuiltinShaders
         {
         #ifdef INSTANCED
             mat4 model = instanceModels[gl_InstanceID];
-            vec3 n = mat3(model) * vertexNormal;
+            // As the single draw's normal matrix: right under a scale that differs per axis.
+            vec3 n = transpose(inverse(mat3(model))) * vertexNormal;
         #else
             mat4 model = matModel;
             vec3 n = mat3(matNormal) * vertexNormal;

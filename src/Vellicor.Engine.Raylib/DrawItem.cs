@@ -14,4 +14,6 @@ internal struct DrawItem
     public int shaderId;
     public int materialId;
     public int meshId;
+    public int batchKey;
+    public bool mirrored;
 }

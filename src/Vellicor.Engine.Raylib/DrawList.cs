@@ -3,7 +3,8 @@ namespace Vellicor.Engine.RaylibBackend;
 /// <summary>A growable array of draw items, reused frame after frame.</summary>
 internal sealed class DrawList
 {
-    internal DrawItem[] items = new DrawItem[256];
+    // Room for a race's draws from the start, so the list does not grow as new parts come into view.
+    internal DrawItem[] items = new DrawItem[1024];
     internal int count;
 
     internal ref DrawItem Add()

@@ -84,7 +84,8 @@ internal sealed unsafe class GpuMesh
                 for (var i = 0; i < n; i++) indexScratch[o + i] = (ushort)src[i];
             o += n;
         }
-        Write(c, pos, nrm, uv, col, indices ? new ReadOnlySpan<ushort>(indexScratch, 0, total) : default, changed);
+        var used = mesh.activeVertexCount >= 0 ? Math.Min(mesh.activeVertexCount, pos.Length) : pos.Length;
+        Write(c, pos, nrm, uv, col, indices ? new ReadOnlySpan<ushort>(indexScratch, 0, total) : default, changed, used);
     }
 
     // Whether the chunk's buffers hold this many vertices and indices with the same attributes.
@@ -93,7 +94,7 @@ internal sealed unsafe class GpuMesh
         && c.hasNormals == (normals == n && n > 0) && c.hasUVs == (uvs == n && n > 0) && c.hasColors == (colors == n && n > 0);
 
     void Write(Chunk c, ReadOnlySpan<Vector3> pos, ReadOnlySpan<Vector3> nrm, ReadOnlySpan<Vector2> uv, ReadOnlySpan<Color> col,
-        ReadOnlySpan<ushort> indices, MeshParts changed = MeshParts.All)
+        ReadOnlySpan<ushort> indices, MeshParts changed = MeshParts.All, int used = -1)
     {
         var n = pos.Length;
         if (!Fits(c, n, indices.Length, nrm.Length, uv.Length, col.Length))
@@ -116,7 +117,15 @@ internal sealed unsafe class GpuMesh
             Rlgl.DisableVertexArray();
             return;
         }
-        // Only what changed goes up again: a skinned mesh moves its positions and normals, never its triangles.
+        // Only what changed goes up again: a skinned mesh moves its positions and normals, never its triangles; a
+        // particle batch only the vertices of its live particles.
+        if (used >= 0 && used < n)
+        {
+            pos = pos[..used];
+            if (c.hasNormals) nrm = nrm[..used];
+            if (c.hasUVs) uv = uv[..used];
+            if (c.hasColors) col = col[..used];
+        }
         Rlgl.EnableVertexArray(c.vao);
         if ((changed & MeshParts.Positions) != 0) Update(c.positions, pos);
         if (c.hasUVs && (changed & MeshParts.UVs) != 0) Update(c.uvs, uv);

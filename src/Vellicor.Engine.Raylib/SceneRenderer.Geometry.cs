@@ -4,8 +4,6 @@ namespace Vellicor.Engine.RaylibBackend;
 
 internal sealed unsafe partial class SceneRenderer
 {
-    static readonly System.Numerics.Matrix4x4[] instanceScratch = new System.Numerics.Matrix4x4[BuiltinShaders.MAX_INSTANCES];
-
     Matrix4x4 view, projection, viewProjection;
     Frustum frustum;
     Vector3 eye;
@@ -36,8 +34,8 @@ internal sealed unsafe partial class SceneRenderer
         transparent.Sort();
         Rlgl.DrawRenderBatchActive();
         GpuState.Invalidate();
-        for (var i = 0; i < opaque.count; i++) Draw(ref opaque.items[i]);
-        for (var i = 0; i < transparent.count; i++) Draw(ref transparent.items[i]);
+        DrawOpaque();
+        for (var i = 0; i < transparent.count; i++) Draw(transparent.items.AsSpan(i, 1));
         opaque.Clear();
         transparent.Clear();
         GpuState.RestoreRaylibDefaults();
@@ -112,95 +110,11 @@ internal sealed unsafe partial class SceneRenderer
         item.shaderId = mat.shader.GetInstanceID();
         item.materialId = mat.GetInstanceID();
         item.meshId = mesh.GetInstanceID();
+        item.mirrored = instances is null && model.determinant < 0f;
+        // Small meshes of a material gather by mesh, so the copies of one part (a wheel, a frame tube) come in a row
+        // and are drawn as instances; big ones (the circuit) keep the front-to-back order.
+        item.batchKey = instances is null && mesh.vertexCount <= BATCHED_VERTICES && mat.shader.builtin ? item.meshId : 0;
     }
 
-    void Draw(ref DrawItem item)
-    {
-        var mat = item.material;
-        var gpu = GpuMesh.For(item.mesh);
-        var instanced = item.instances is not null;
-        var passes = mat.passCount;
-        for (var p = 0; p < passes; p++)
-        {
-            var program = GpuShader.Program(mat.shader, p, instanced);
-            if (program is null) continue;
-            if (GpuState.Apply(mat.shader.GetPass(p), !instanced && item.model.determinant < 0f)) boundProgram = null;
-            if (!ReferenceEquals(program, boundProgram))
-            {
-                Rlgl.EnableShader(program.id);
-                boundProgram = program;
-                appliedMaterial = null;
-            }
-            if (program.cameraStamp != cameraStamp) CameraUniforms(program);
-            if (!ReferenceEquals(appliedMaterial, mat))
-            {
-                MaterialUniforms.Apply(program, mat);
-                appliedMaterial = mat;
-            }
-            if (instanced) DrawInstances(ref item, gpu, program);
-            else
-            {
-                GpuState.SetMatrix(program.matModel, item.model);
-                GpuState.SetMatrix(program.matNormal, item.model.inverse.transpose);
-                GpuState.SetMatrix(program.mvp, viewProjection * item.model);
-                DrawChunks(gpu, item.submesh, 1);
-            }
-        }
-    }
-
-    void DrawInstances(ref DrawItem item, GpuMesh gpu, GpuProgram program)
-    {
-        var bounds = item.mesh.bounds;
-        var n = 0;
-        for (var i = 0; i < item.instanceCount; i++)
-        {
-            ref readonly var m = ref item.instances![i];
-            if (!frustum.Sees(Renderer.Transformed(bounds, m))) continue;
-            instanceScratch[n++] = GpuState.ToNumerics(m);
-            if (n < instanceScratch.Length) continue;
-            FlushInstances(gpu, item.submesh, program, n);
-            n = 0;
-        }
-        if (n > 0) FlushInstances(gpu, item.submesh, program, n);
-    }
-
-    static void FlushInstances(GpuMesh gpu, int submesh, GpuProgram program, int n)
-    {
-        if (program.instanceModels < 0) return;
-        fixed (System.Numerics.Matrix4x4* p = instanceScratch) Rlgl.SetUniformMatrices(program.instanceModels, p, n);
-        DrawChunks(gpu, submesh, n);
-    }
-
-    static void DrawChunks(GpuMesh gpu, int submesh, int instances)
-    {
-        var chunks = gpu.chunks;
-        for (var c = 0; c < chunks.Length; c++)
-        {
-            var chunk = chunks[c];
-            if (submesh >= chunk.submeshCount.Length) continue;
-            var count = chunk.submeshCount[submesh];
-            if (count == 0) continue;
-            Rlgl.EnableVertexArray(chunk.vao);
-            GpuState.DefaultAttributes(chunk.hasUVs, chunk.hasNormals, chunk.hasColors);
-            var start = chunk.submeshStart[submesh];
-            if (instances == 1) Rlgl.DrawVertexArrayElements(start, count, null);
-            else Rlgl.DrawVertexArrayElementsInstanced(start, count, null, instances);
-            RenderStats.drawCalls++;
-            RenderStats.triangles += count / 3 * instances;
-        }
-        Rlgl.DisableVertexArray();
-    }
-
-    void CameraUniforms(GpuProgram program)
-    {
-        program.cameraStamp = cameraStamp;
-        GpuState.SetMatrix(program.matView, view);
-        GpuState.SetMatrix(program.matProjection, projection);
-        GpuState.SetVector3(program.lightDir, lightDir);
-        GpuState.SetVector(program.lightColor, lightColor);
-        GpuState.SetVector(program.ambient, ambient);
-        GpuState.SetVector(program.fogParams, fogParams);
-        GpuState.SetVector(program.fogColor, fogColor);
-        GpuState.SetFloat(program.time, Time.time);
-    }
+    const int BATCHED_VERTICES = 1024;
 }

@@ -14,6 +14,7 @@ internal sealed partial class SceneRenderer
     internal void RenderCameras(Raylib_cs.RenderTexture2D frame)
     {
         RenderStats.Clear();
+        UploadNewMeshes();
         var n = SortedCameras();
         for (var i = 0; i < n; i++)
         {
@@ -31,6 +32,21 @@ internal sealed partial class SceneRenderer
     // By depth, then creation. The UI of each root draws in its own camera's after-camera hook at
     // Camera.UI_DEPTH plus the root's index, so every game camera, and every one drawing into a texture that a
     // widget shows, must sort below it.
+    // The meshes of renderers enabled since the last frame go up now, visible or not: a circuit uploads while it
+    // loads rather than a chunk at a time as the race comes to it.
+    static void UploadNewMeshes()
+    {
+        var list = RenderRegistry.enabledSinceRender;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r == null || !r.isActiveAndEnabled) continue;
+            var mesh = r.meshToUpload;
+            if (mesh != null && mesh!.vertexCount > 0) GpuMesh.For(mesh);
+        }
+        list.Clear();
+    }
+
     int SortedCameras()
     {
         var list = RenderRegistry.cameras;

@@ -176,6 +176,7 @@ public sealed class Mesh : EngineObject, ICloneableAsset
         submeshes.Clear();
         submeshes.Add([]);
         activeIndexCount = -1;
+        activeVertexCount = -1;
         meshBounds = default;
         Changed();
     }
@@ -277,6 +278,9 @@ public sealed class Mesh : EngineObject, ICloneableAsset
 
     /// <summary>Indices of submesh 0 to draw (engine-built meshes keep spare capacity); -1 draws all.</summary>
     [NonSerialized] internal int activeIndexCount = -1;
+
+    /// <summary>Vertices in use at the front of an engine-built mesh's buffers, the only ones uploaded; -1 for all.</summary>
+    [NonSerialized] internal int activeVertexCount = -1;
 
     /// <summary>Sizes the buffers of an engine-built mesh, growing only; returns whether they were remade.</summary>
     internal bool EnsureCapacity(int vertices, int indices, bool withColors, bool withUVs, bool withNormals)

@@ -25,6 +25,8 @@ public sealed class MeshRenderer : Renderer
 
     public Bounds localBounds => mesh is { } m ? m.bounds : default;
 
+    internal override Mesh? meshToUpload => mesh;
+
     internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
     {
         model = transform.localToWorldMatrix;

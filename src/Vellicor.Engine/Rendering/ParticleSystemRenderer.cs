@@ -23,23 +23,43 @@ public sealed class ParticleSystemRenderer : Renderer
 
     public override Bounds bounds => particles is { } ps ? ps.LiveBounds() : new Bounds(transform.position, Vector3.zero);
 
+    // Made before the first particle is drawn, so a system coming into view mid-race allocates nothing.
+    internal override Mesh? meshToUpload => particles is { } ps ? Batch(ps, 0) : null;
+
+    // Room for the system's most particles from the start (up to a bound), so the batch does not grow as it fills.
+    Mesh Batch(ParticleSystem ps, int live)
+    {
+        if (batch is null)
+        {
+            batch = new Mesh { name = "Particles", isDynamic = true };
+            live = Math.Max(live, Math.Min(ps.main.maxParticles, PREALLOCATED));
+        }
+        if (batch.EnsureCapacity(live * 4, live * 6, true, true, false))
+        {
+            Quads.FillIndices(batch.EditIndices());
+            batch.activeIndexCount = batch.activeVertexCount = 0;
+        }
+        return batch;
+    }
+
+    const int PREALLOCATED = 1000;
+
     internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
     {
         model = Matrix4x4.identity;
         var ps = particles;
         if (ps is null || ps.particleCount == 0) return null;
         var live = ps.liveParticles;
-        batch ??= new Mesh { name = "Particles", isDynamic = true };
-        if (batch.EnsureCapacity(live.Length * 4, live.Length * 6, true, true, false)) Quads.FillIndices(batch.EditIndices());
+        var quads = Batch(ps, live.Length);
         var view = camera.cameraToWorldMatrix;
         var right = view.MultiplyVector(Vector3.right).normalized;
         var up = view.MultiplyVector(Vector3.up).normalized;
         var eye = view.MultiplyPoint3x4(Vector3.zero);
         var local = ps.main.simulationSpace == ParticleSystemSimulationSpace.Local;
         var toWorld = transform.localToWorldMatrix;
-        var verts = batch.EditVertices();
-        var colors = batch.EditColors();
-        var uvs = batch.EditUVs();
+        var verts = quads.EditVertices();
+        var colors = quads.EditColors();
+        var uvs = quads.EditUVs();
         for (var i = 0; i < live.Length; i++)
         {
             ref readonly var p = ref live[i];
@@ -83,8 +103,9 @@ public sealed class ParticleSystemRenderer : Renderer
             var ry = (axisY * c - axisX * s) * half;
             Quads.Write(verts, colors, uvs, i, center, rx, ry, p.GetCurrentColor(ps));
         }
-        batch.activeIndexCount = live.Length * 6;
-        batch.SetBoundsFromEngine(bounds);
-        return batch;
+        quads.activeIndexCount = live.Length * 6;
+        quads.activeVertexCount = live.Length * 4;
+        quads.SetBoundsFromEngine(bounds);
+        return quads;
     }
 }

@@ -14,6 +14,9 @@ internal static class RenderRegistry
     internal static readonly Registry<ParticleSystem> particleSystems = new();
     internal static readonly List<TrailRenderer> trails = new();
 
+    /// <summary>Renderers enabled since the backend last looked, for it to upload their meshes ahead of their draws.</summary>
+    internal static readonly List<Renderer> enabledSinceRender = new();
+
     /// <summary>The light the lit shaders use: the sun when set and enabled, else the brightest directional one.</summary>
     internal static Light? MainLight()
     {
@@ -36,5 +39,6 @@ internal static class RenderRegistry
         renderers.Clear();
         particleSystems.Clear();
         trails.Clear();
+        enabledSinceRender.Clear();
     }
 }

@@ -19,7 +19,12 @@ public abstract class Renderer : Behaviour, IRegistryItem
 
     [NonSerialized] internal int visibleFrame = -1;
 
-    internal override void EngineEnable() => RenderRegistry.renderers.Add(this);
+    internal override void EngineEnable()
+    {
+        RenderRegistry.renderers.Add(this);
+        // Only a drawing backend takes the list up; headless runs would just pile it up.
+        if (RenderBackend.current is not null) RenderRegistry.enabledSinceRender.Add(this);
+    }
     internal override void EngineDisable() => RenderRegistry.renderers.Remove(this);
 
     public Material? sharedMaterial
@@ -78,6 +83,10 @@ public abstract class Renderer : Behaviour, IRegistryItem
 
     /// <summary>World-space bounds used for culling.</summary>
     public abstract Bounds bounds { get; }
+
+    /// <summary>The mesh a backend may upload before the renderer is first drawn, so a part of the world coming into
+    /// view costs no upload then; null when it has none yet or it changes every frame anyway.</summary>
+    internal virtual Mesh? meshToUpload => null;
 
     /// <summary>The geometry to draw for this camera and its model matrix; null draws nothing.</summary>
     internal abstract Mesh? PrepareDraw(Camera camera, out Matrix4x4 model);

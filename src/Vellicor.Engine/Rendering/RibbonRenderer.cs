@@ -66,6 +66,7 @@ public abstract class RibbonRenderer : Renderer
             uvs[i * 2 + 1] = new Vector2(t, 1f);
         }
         strip.activeIndexCount = (n - 1) * 6;
+        strip.activeVertexCount = n * 2;
         strip.SetBoundsFromEngine(bounds);
         return strip;
     }

@@ -48,6 +48,16 @@ public sealed class SkinnedMeshRenderer : Renderer
         return Transformed(rest, transform.localToWorldMatrix);
     }
 
+    internal override Mesh? meshToUpload
+    {
+        get
+        {
+            if (sharedMesh == null) return null;
+            PrepareLayout();
+            return skinned;
+        }
+    }
+
     internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
     {
         model = Matrix4x4.identity;
@@ -62,18 +72,27 @@ public sealed class SkinnedMeshRenderer : Renderer
             worldBounds = new Bounds(transform.position, Vector3.zero);
             return;
         }
-        // A swapped or edited source brings its own triangles, uvs and colours, even at the same vertex count.
-        var sourceChanged = skinned is null || !ReferenceEquals(skinnedSource, sharedMesh) || skinnedVersion != sharedMesh!.version;
+        var sourceChanged = PrepareLayout();
         if (skinnedFrame == Time.frameCount && !sourceChanged) return;
         skinnedFrame = Time.frameCount;
-        skinnedVersion = sharedMesh!.version;
-        skinnedSource = sharedMesh;
-        skinned ??= new Mesh { name = sharedMesh.name + " (Skinned)", isDynamic = true };
-        if (sourceChanged) CopyLayout(sharedMesh, skinned);
-        Skin(sharedMesh, skinned.EditVertices(), skinned.EditNormals(), Matrix4x4.identity);
+        Skin(sharedMesh!, skinned!.EditVertices(), skinned.EditNormals(), Matrix4x4.identity);
         RecomputeBounds(skinned);
         worldBounds = skinned.bounds;
         RenderStats.skinnedMeshes++;
+    }
+
+    // A swapped or edited source brings its own triangles, uvs and colours, even at the same vertex count; true when
+    // the copy had to take them.
+    bool PrepareLayout()
+    {
+        if (skinned is not null && ReferenceEquals(skinnedSource, sharedMesh) && skinnedVersion == sharedMesh!.version) return false;
+        skinnedVersion = sharedMesh!.version;
+        skinnedSource = sharedMesh;
+        skinned ??= new Mesh { name = sharedMesh.name + " (Skinned)", isDynamic = true };
+        CopyLayout(sharedMesh, skinned);
+        // Sized here, ahead of the first frame it is drawn in.
+        if (boneMatrices.Length != bones.Length) boneMatrices = new Matrix4x4[bones.Length];
+        return true;
     }
 
     static void CopyLayout(Mesh source, Mesh target)

@@ -10,9 +10,35 @@ public static class GameSounds
     /// <summary>Quieter than the other interface sounds: it follows every tap.</summary>
     const float CLICK_PEAK = 0.35f;
 
-    public readonly record struct Sound(string id, string category, bool loop, float[] samples);
+    /// <summary>One item of the table; the ranges map the callers' 0 to 1 volume and pitch factors.</summary>
+    public readonly record struct Sound(string id, string category, bool loop, float[] samples)
+    {
+        public float maxVolume { get; init; } = 1f;
+        public float minPitch { get; init; } = 1f;
+        public float maxPitch { get; init; } = 2f;
+    }
 
     static Sound[]? made;
+
+    /// <summary>
+    /// Levels of the race's sounds as RMS at full volume: the engines under the music, the skids over the engines,
+    /// the beeps clear over all of it but no louder than they need be.
+    /// </summary>
+    static readonly Dictionary<string, float> raceLevels = new(StringComparer.Ordinal)
+    {
+        ["Wind"] = 0.05f, ["Road Curb"] = 0.055f, ["Road Dirt"] = 0.06f, ["Road Grass"] = 0.05f,
+        ["Road Normal Dirt"] = 0.055f, ["Crash"] = 0.12f, ["Backfire"] = 0.09f, ["Engine Start"] = 0.08f,
+        ["Start Beep1"] = 0.13f, ["Start Beep2"] = 0.14f, ["Best Beep"] = 0.13f,
+    };
+
+    /// <summary>The top of the volume range that gives the samples the wanted RMS, never past full.</summary>
+    public static float VolumeFor(float[] samples, float rms)
+    {
+        double sum = 0;
+        foreach (var v in samples) sum += v * v;
+        var own = Math.Sqrt(sum / Math.Max(1, samples.Length));
+        return own <= 0 ? 1f : (float)Math.Min(1.0, rms / own);
+    }
 
     /// <summary>Every sound of the table; the samples are shared, so callers never change them.</summary>
     public static IReadOnlyList<Sound> all => made ??= Make();
@@ -31,6 +57,11 @@ public static class GameSounds
         Surfaces(synth, Loop);
         // Last, so the sounds before it keep their random draws.
         list.Add(new Sound(UI_CLICK, EFFECT_CATEGORY, false, SoundSynth.Normalize(Click(synth), CLICK_PEAK)));
+        EngineSounds.Make(11, list);
+        TyreSounds.Make(new LoopSynth(23), list);
+        RaceMusic.Make(31, list);
+        for (var i = 0; i < list.Count; i++)
+            if (raceLevels.TryGetValue(list[i].id, out var rms)) list[i] = list[i] with { maxVolume = VolumeFor(list[i].samples, rms) };
         return list.ToArray();
     }
 

@@ -35,7 +35,7 @@ public static class AudioContent
             categoryID = sound.category,
             loop = sound.loop,
             clips = [clip],
-        };
+        }.VolumeRange(0f, sound.maxVolume).PitchRange(sound.minPitch, sound.maxPitch);
     }
 
     /// <summary>A template of its own, so copies of the manager share it instead of carrying a live player.</summary>

@@ -11,6 +11,8 @@ public static class GameContent
         MotorbikeContent.Register();
         EffectContent.Register();
         MotorbikeRaceContent.Register();
+        MotorbikeEffectContent.Register();
+        CashBlastContent.Register();
         UIContent.Register();
         LocalizationContent.Register();
         RiderContent.Register();

@@ -40,5 +40,11 @@ public partial class MotorbikeController
         {
             if (obj != null) obj!.volume = volume;
         }
+
+        /// <summary>The pitch factor of the playing sound; nothing while none plays.</summary>
+        public void SetPitch(float pitch)
+        {
+            if (obj != null) obj!.pitch = pitch;
+        }
     }
 }

@@ -17,13 +17,14 @@ public partial class MotorbikeController
         var rear = model!.rearWheelDirt;
         s.wheelDirtMaterial = rear != null ? rear!.sharedMaterial : null;
         s.wheelDirtColor = WHEEL_DEFAULT_COLOR;
-        StartCoroutine(RoadSurfaceEffect(RoadSurface.NormalDirt, roadNormalDirtAudio, ROAD_NORMAL_DIRT_WHEEL_BOUNCE,
+        var m = model!;
+        StartCoroutine(RoadSurfaceEffect(RoadSurface.NormalDirt, roadNormalDirtAudio, m.roadNormalDirtDust, ROAD_NORMAL_DIRT_WHEEL_BOUNCE,
             ROAD_NORMAL_DIRT_WHEEL_BOUNCE_SPEED, ROAD_NORMAL_DIRT_WHEEL_BOUNCE_POSITION_LIMIT, null, roadNormalDirtResistance));
-        StartCoroutine(RoadSurfaceEffect(RoadSurface.Curb, roadCurbAudio, ROAD_CURB_WHEEL_BOUNCE,
+        StartCoroutine(RoadSurfaceEffect(RoadSurface.Curb, roadCurbAudio, null, ROAD_CURB_WHEEL_BOUNCE,
             ROAD_CURB_WHEEL_BOUNCE_SPEED, ROAD_CURB_WHEEL_BOUNCE_POSITION_LIMIT, roadCurbResistance, null));
-        StartCoroutine(RoadSurfaceEffect(RoadSurface.Dirt, roadDirtAudio, ROAD_DIRT_WHEEL_BOUNCE,
+        StartCoroutine(RoadSurfaceEffect(RoadSurface.Dirt, roadDirtAudio, m.roadDirtDust, ROAD_DIRT_WHEEL_BOUNCE,
             ROAD_DIRT_WHEEL_BOUNCE_SPEED, ROAD_DIRT_WHEEL_BOUNCE_POSITION_LIMIT, null, roadDirtResistance));
-        StartCoroutine(RoadSurfaceEffect(RoadSurface.Grass, roadGrassAudio, ROAD_GRASS_WHEEL_BOUNCE,
+        StartCoroutine(RoadSurfaceEffect(RoadSurface.Grass, roadGrassAudio, m.roadGrassDust, ROAD_GRASS_WHEEL_BOUNCE,
             ROAD_GRASS_WHEEL_BOUNCE_SPEED, ROAD_GRASS_WHEEL_BOUNCE_POSITION_LIMIT, null, roadGrassResistance));
         while (true)
         {
@@ -64,8 +65,8 @@ public partial class MotorbikeController
     /// One surface: waiting until the motorbike is on it, then on it until it is on another surface; a wheel in
     /// the air (no surface) keeps it on.
     /// </summary>
-    IEnumerator RoadSurfaceEffect(RoadSurface surface, Audio sound, float bounce, float bounceSpeed, float bounceLimit,
-        FlagResistance? flag, RoadDistanceResistance? distance)
+    IEnumerator RoadSurfaceEffect(RoadSurface surface, Audio sound, ParticleController? dust, float bounce, float bounceSpeed,
+        float bounceLimit, FlagResistance? flag, RoadDistanceResistance? distance)
     {
         var s = frameState;
         while (true)
@@ -81,23 +82,24 @@ public partial class MotorbikeController
             s.wheelBounceTimer.Reset(false);
             while (road == surface || road == RoadSurface.None)
             {
-                OnSurface(sound, bounce, bounceSpeed, bounceLimit, flag, distance);
+                OnSurface(sound, dust, bounce, bounceSpeed, bounceLimit, flag, distance);
                 yield return null;
             }
             sound.Stop();
+            if (dust != null) dust!.quantity = 0f;
             s.wheelBounceOffset = 0f;
             LeaveSurface(flag, distance);
             yield return null;
         }
     }
 
-    void OnSurface(Audio sound, float bounce, float bounceSpeed, float bounceLimit, FlagResistance? flag,
+    void OnSurface(Audio sound, ParticleController? dust, float bounce, float bounceSpeed, float bounceLimit, FlagResistance? flag,
         RoadDistanceResistance? distance)
     {
         var s = frameState;
         var u = speed.uNow;
         sound.SetVolume(Math.Min(u / ROAD_AUDIO_FADE_OUT_SPEED, 1f));
-        // The dust of a surface joins here with the particle effects.
+        if (dust != null) dust!.quantity = Math.Min(u / ROAD_EFFECT_FADE_OUT_SPEED, 1f);
         s.wheelBounceOffset = Math.Min(u / bounce, bounceLimit) * s.wheelBounceSign;
         var timer = s.wheelBounceTimer;
         timer.checkTime = bounceSpeed / u;

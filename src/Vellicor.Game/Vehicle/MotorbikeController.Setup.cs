@@ -39,6 +39,7 @@ public partial class MotorbikeController
         frameState.forwardRay.now = frontPoint;
         frameState.rearLimitRay.now = root.position;
         if (model.bodyBoxColider != null) model.bodyBoxColider!.enabled = true;
+        if (model.frontRearTireSkid != null) model.frontRearTireSkid!.Initialize(model);
         BuildShadow();
         translateForward = root.forward;
         StartRaceSounds();

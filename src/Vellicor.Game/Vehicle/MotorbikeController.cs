@@ -125,6 +125,8 @@ public partial class MotorbikeController : GameBehaviour, IAdminTunable
     public RoadDistanceResistance roadDirtResistance = new();
     public RoadDistanceResistance roadGrassResistance = new();
     public FlagResistance roadCurbResistance = new();
+    public AnimationCurve? engineCrossAudioVolumeGraph;
+    public AnimationCurve? enginePitchGraph;
     public float engineAudioMasterVolume = 1f;
     public Audio engineAudio1 = new();
     public Audio engineAudio2 = new();

@@ -34,6 +34,9 @@ public sealed class MotorbikeFrameState
         MotorbikeController.BACKFIRE_RANDOM_PERCENT, MotorbikeController.RANDOM_BOX_SIZE);
     public float engineGroundBlend;
     public float enginePitchRatio;
+
+    /// <summary>The brake-skid sound's volume factor this frame, which the skid marks follow.</summary>
+    public float brakeSkidVolume;
     public float wheelRollRatio;
 
     // Ground.
@@ -119,6 +122,7 @@ public sealed class MotorbikeFrameState
         wheelRollRatio = 1f;
         engineGroundBlend = 1f;
         enginePitchRatio = 0f;
+        brakeSkidVolume = 0f;
         frontGroundRay.Reset();
         rearGroundRay.Reset();
         forwardRay.Reset();

@@ -46,9 +46,8 @@ public class SkinningTests
         var behind = SkinnedCube("Behind", Color.green, new Vector3(0f, 0f, -6f)).skin;
         ahead.updateWhenOffscreen = behind.updateWhenOffscreen = updateWhenOffscreen;
         host.RunFrames(2);
-        Assert.Equal(skinned, RenderStats.skinnedMeshes);
-        Assert.True(ahead.isVisible);
-        Assert.False(behind.isVisible);
+        var state = $"skinned {RenderStats.skinnedMeshes}, drawn {RenderStats.drawCalls}, ahead seen {ahead.isVisible}, behind seen {behind.isVisible}";
+        Assert.True(RenderStats.skinnedMeshes == skinned && ahead.isVisible && !behind.isVisible, state);
         Assert.True(Columns(ScreenCapture.ReadFrame(), new Color32(255, 0, 0, 255)).count > 0);
     }
 

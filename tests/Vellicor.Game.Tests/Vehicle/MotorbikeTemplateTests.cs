@@ -130,8 +130,10 @@ public class MotorbikeTemplateTests : GameTest
         Assert.Equal(2, lod.datasLength);
         Assert.Equal(MotorbikeBuilder.NEAR_DISTANCE, lod.datas[0].distance);
         var far = lod.datas[1].renderers;
-        // Drawn up close: everything enabled but the far level (the braking lamp and the flames start off).
-        var near = template.GetComponentsInChildren<Renderer>(true).Where(r => r.enabled && !far.Contains(r)).ToList();
+        // Drawn up close: everything enabled but the far level (the braking lamp and the flames start off) and the
+        // road dusts, which draw only while they are on.
+        var near = template.GetComponentsInChildren<Renderer>(true)
+            .Where(r => r.enabled && !far.Contains(r) && r is not ParticleSystemRenderer).ToList();
         Assert.True(near.Count <= MAX_DRAWS, $"{near.Count} draws up close");
         var triangles = near.Sum(Triangles);
         Assert.True(triangles <= MAX_TRIANGLES, $"{triangles} triangles up close");

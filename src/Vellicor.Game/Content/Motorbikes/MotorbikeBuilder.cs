@@ -34,6 +34,7 @@ public static class MotorbikeBuilder
         Root(model, g);
         Render(model, shapes, parameters.riderSeatShift);
         Settle(controller, g);
+        MotorbikeEffects.Attach(model, controller);
         return go;
     }
 

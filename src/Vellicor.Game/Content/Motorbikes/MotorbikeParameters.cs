@@ -15,6 +15,9 @@ public sealed class MotorbikeParameters
     public float curveResistance;
     public bool CVT;
 
+    /// <summary>Its engine, gear and tyre sounds.</summary>
+    public MotorbikeSound sound = new();
+
     /// <summary>Gear thresholds as shares of the top speed, from 0; their count is the number of gears.</summary>
     public float[] changeGearSpeedRatios = [0f, 0.17f, 0.33f, 0.5f, 0.67f, 0.83f];
 
@@ -90,6 +93,7 @@ public sealed class MotorbikeParameters
         Require(CVT || ratios.Length >= 2, gears, "needs at least two gears without a CVT");
         for (var i = 1; i < ratios.Length; i++)
             Require(ratios[i] > ratios[i - 1] && ratios[i] < 1f, gears, "must rise and stay below 1");
+        sound.Check(json, file);
         look.Check(json, file);
     }
 
@@ -101,6 +105,7 @@ public sealed class MotorbikeParameters
         bike.brakeTorque = brakeTorque;
         bike.curveResistance = curveResistance;
         bike.CVT = CVT;
+        sound.ApplyTo(bike);
         bike.changeGearSpeedRatios = (float[])changeGearSpeedRatios.Clone();
         bike.idleRPMRatioElse = idleRPMRatioElse;
         bike.begin2ToNGearRPMRatioElse = begin2ToNGearRPMRatioElse;

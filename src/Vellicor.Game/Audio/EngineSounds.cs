@@ -70,11 +70,13 @@ internal static class EngineSounds
         // Idle is lumpier than a running engine: its firings vary more.
         var spread = revving ? 0.08f : 0.2f;
         var brightness = revving ? 0.9f : 0.35f;
+        // At speed the low punch of each firing merges into the note; at idle it is the sound.
+        var punch = revving ? 0.4f : 1f;
         for (var c = 0; c < cycles; c++)
             foreach (var angle in f.firing)
             {
                 var at = (c + angle / f.cycleDegrees) * cycleSeconds + s.Next(-0.002f, 0.002f) * cycleSeconds;
-                Firing(s, b, f, at, 1f + s.Next(-spread, spread), brightness, cycleSeconds / f.firing.Length);
+                Firing(s, b, f, at, 1f + s.Next(-spread, spread), brightness, punch, cycleSeconds / f.firing.Length);
             }
         if (revving) s.Bed(b, f.hiss * 2.5f, 2600f, 500f);
         else s.Bed(b, f.hiss, 1500f, 300f);
@@ -85,10 +87,11 @@ internal static class EngineSounds
     }
 
     /// <summary>One firing: the low punch, the pipe's ring and bark, and a crack of noise.</summary>
-    static void Firing(LoopSynth s, float[] b, EngineFamily f, double at, float amp, float brightness, double interval)
+    static void Firing(LoopSynth s, float[] b, EngineFamily f, double at, float amp, float brightness, float punch,
+        double interval)
     {
         var ring = (float)Math.Clamp(interval * 5.0, 0.05, 0.3);
-        LoopSynth.Ring(b, at, ring, 62f, f.thump * amp * 0.8f, 32f);
+        LoopSynth.Ring(b, at, ring, 62f, f.thump * amp * 0.8f * punch, 32f);
         LoopSynth.Ring(b, at, ring, f.body * (1f + s.Next(-0.02f, 0.02f)), amp, f.bodyDecay);
         LoopSynth.Ring(b, at, ring, f.bark, amp * brightness * 0.6f, f.barkDecay, 0.5f);
         // The pressure front of the exhaust pulse: a sharp pop at the start of each firing.
@@ -116,7 +119,7 @@ internal static class EngineSounds
             var rpm = up ? from + (to - from) * k : from + (to - from) * MathF.Sin(k * MathF.PI);
             var fade = (1f - k) * (1f - k) * 0.7f;
             var interval = 1.0 / f.FiringRate(rpm);
-            Firing(s, b, f, at, fade, 0.8f, interval);
+            Firing(s, b, f, at, fade, 0.8f, 0.6f, interval);
             at += interval;
         }
         LoopSynth.HighPass(b, 30f, false);

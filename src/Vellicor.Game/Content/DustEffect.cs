@@ -21,7 +21,8 @@ public static class DustEffect
         // Left where they are born, so they hang in the air behind the motorbike.
         main.simulationSpace = ParticleSystemSimulationSpace.World;
         main.startLifetime = new MinMaxCurve(look.lifetimeMin, look.lifetimeMax);
-        main.startSpeed = new MinMaxCurve(0.2f, 1f);
+        main.startSpeed = new MinMaxCurve(0.2f * look.throwUp, look.throwUp);
+        main.gravityModifier = look.gravity;
         main.startSize = new MinMaxCurve(look.sizeMin, look.sizeMax);
         main.startRotation = new MinMaxCurve(0f, Mathf.PI * 2f);
         main.startColor = new MinMaxGradient(look.colorA, look.colorB);
@@ -32,6 +33,7 @@ public static class DustEffect
         var shape = ps.shape;
         shape.shapeType = ParticleSystemShapeType.Box;
         shape.scale = DustLook.SPREAD;
+        shape.position = DustLook.BORN_ABOVE;
         shape.randomDirectionAmount = 1f;
         ps.velocityOverLifetime.enabled = true;
         ps.velocityOverLifetime.space = ParticleSystemSimulationSpace.World;

@@ -42,7 +42,7 @@ public static class EffectTextures
         for (var x = 0; x < SKID_WIDTH; x++)
         {
             var u = (x + 0.5f) / SKID_WIDTH;
-            var edge = Math.Clamp(Math.Min(u, 1f - u) / 0.3f, 0f, 1f);
+            var edge = Math.Clamp(Math.Min(u, 1f - u) / 0.2f, 0f, 1f);
             var tread = x % 6 == 0 ? 0.8f : 1f;
             var a = (byte)(edge * edge * (3f - 2f * edge) * tread * 255f);
             for (var y = 0; y < SKID_LENGTH; y++) pixels[y * SKID_WIDTH + x] = new Color32(255, 255, 255, a);

@@ -14,7 +14,7 @@ public static class MotorbikeEffectContent
     public const string SKID_MATERIAL_NAME = "Tire Skid";
 
     /// <summary>Dark rubber, half see-through; the texture softens the strip's edges.</summary>
-    public static readonly Color SKID_COLOR = new(0.07f, 0.07f, 0.075f, 0.62f);
+    public static readonly Color SKID_COLOR = new(0.06f, 0.06f, 0.065f, 0.75f);
 
     static Material? skidMaterial;
 

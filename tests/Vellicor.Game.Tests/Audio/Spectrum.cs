@@ -35,6 +35,59 @@ public static class Spectrum
         return (best + shift) * binHz;
     }
 
+    const double SHIFT_LOW = 40, SHIFT_HIGH = 4000;
+    const int STEPS_PER_OCTAVE = 120;
+
+    /// <summary>
+    /// How far the whole sound moved in pitch from window a to window b, as a frequency ratio: the shift of b's
+    /// spectrum along the octaves that best lays it over a's. A pitched-up loop moves every harmonic and resonance
+    /// alike, so the shift follows the note however its harmonics trade places.
+    /// </summary>
+    public static double PitchRatio(ReadOnlySpan<float> signal, int a, int b, int size, int rate, double maxOctaves)
+    {
+        var x = OctaveSpectrum(signal, a, size, rate);
+        var y = OctaveSpectrum(signal, b, size, rate);
+        var reach = (int)(maxOctaves * STEPS_PER_OCTAVE);
+        double best = double.NegativeInfinity;
+        var bestShift = 0;
+        for (var shift = -reach; shift <= reach; shift++)
+        {
+            double sum = 0;
+            var n = 0;
+            for (var i = Math.Max(0, -shift); i < x.Length && i + shift < y.Length; i++)
+            {
+                sum += x[i] * y[i + shift];
+                n++;
+            }
+            if (n == 0 || sum / n <= best) continue;
+            best = sum / n;
+            bestShift = shift;
+        }
+        return Math.Pow(2.0, bestShift / (double)STEPS_PER_OCTAVE);
+    }
+
+    /// <summary>
+    /// Level on steps of equal pitch from 40 Hz to 4 kHz, as the square root of the magnitude less its mean, so the
+    /// loud partials of the note decide the match and not the quiet floor under it.
+    /// </summary>
+    static double[] OctaveSpectrum(ReadOnlySpan<float> signal, int start, int size, int rate)
+    {
+        var m = Magnitudes(signal, start, size);
+        var binHz = rate / (double)size;
+        var steps = (int)(Math.Log2(SHIFT_HIGH / SHIFT_LOW) * STEPS_PER_OCTAVE);
+        var result = new double[steps];
+        for (var i = 0; i < steps; i++)
+        {
+            var bin = SHIFT_LOW * Math.Pow(2.0, i / (double)STEPS_PER_OCTAVE) / binHz;
+            var k = (int)bin;
+            var level = m[k] + (m[k + 1] - m[k]) * (bin - k);
+            result[i] = Math.Sqrt(level);
+        }
+        var mean = result.Average();
+        for (var i = 0; i < steps; i++) result[i] -= mean;
+        return result;
+    }
+
     static void Fft(double[] re, double[] im)
     {
         var n = re.Length;

@@ -156,6 +156,25 @@ public class MotorbikeSoundTests : GroundTest
         Assert.Equal((0f, 0f), (low.volume, rev.volume));
     }
 
+    [Fact]
+    public void AtTheLimiterInTopGearTheNoteStutters()
+    {
+        Flat(GameLayers.NORMAL, -50f, 30000f);
+        Catalogue(INLINE_FOUR);
+        bike.accelerator = 1f;
+        Assert.True(FramesUntil(() => bike.gearPosition == bike.frameState.gearSpeeds.Length, 60 * 60));
+        Hold(bike.speed.totalTop);
+        Frames(2);
+        var pitches = new List<float>();
+        for (var i = 0; i < 6; i++)
+        {
+            Frame();
+            pitches.Add(bike.engineAudio2.obj!.pitch);
+        }
+        for (var i = 1; i < pitches.Count; i++) Assert.True(Math.Abs(pitches[i] - pitches[i - 1]) > 0.02f, string.Join(", ", pitches));
+        Assert.Equal(1f, pitches.Max(), 3);
+    }
+
     /// <summary>Plays of a sound in the frame just run: its players that started within the frame.</summary>
     static int StartedThisFrame(string id) =>
         EngineObject.FindObjectsOfType<AudioSource>().Count(a =>

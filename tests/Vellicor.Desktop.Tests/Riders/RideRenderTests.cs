@@ -7,8 +7,21 @@ namespace Vellicor.Desktop.Tests.Riders;
 /// Catalogue riders on catalogue motorbikes, ridden on flat ground by scripted controls through the rider, stepped
 /// with a fixed frame time and drawn at fixed moments: one tile per ride, each with a camera following its motorbike.
 /// </summary>
-public class RideRenderTests
+public class RideRenderTests : IDisposable
 {
+    // A data folder of its own: the settings and save of earlier tests must not reach the rides.
+    readonly string dataFolder = Directory.CreateTempSubdirectory("vellicor-ride-").FullName;
+
+    public RideRenderTests() => DataFolder.SetOverride(dataFolder);
+
+    public void Dispose()
+    {
+        EngineWorld.Reset();
+        DataFolder.SetOverride(null);
+        Directory.Delete(dataFolder, true);
+        GC.SuppressFinalize(this);
+    }
+
     const int WIDTH = 1280;
     const int HEIGHT = 720;
     /// <summary>Rides stand this far apart, so no camera sees another ride.</summary>
@@ -114,10 +127,14 @@ public class RideRenderTests
     {
         var host = TestScenes.Host(WIDTH, HEIGHT);
         GameScenes.RegisterAll();
+        SceneManager.Register("Ride stage", () => { });
+        SceneManager.LoadNow("Ride stage");
         Random.InitState(SEED);
         var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
         sun.transform.rotation = Quaternion.Euler(40f, -35f, 0f);
         sun.color = new Color(1f, 0.96f, 0.88f);
+        RenderSettings.sun = sun;
         RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
         RenderSettings.fog = false;
         return host;

@@ -71,7 +71,9 @@ internal sealed class PhaseList(int phase)
             items[count++] = b;
         }
         pending.Clear();
-        if (!sorted) Array.Sort(items, 0, count, CreationOrder.instance);
+        // A cached comparison: sorting through a comparer object makes a delegate on every call, and behaviours
+        // switched back on come back out of order every time.
+        if (!sorted) items.AsSpan(0, count).Sort(byCreation);
         for (var i = 0; i < count; i++) items[i]!.phaseSlots![phase] = i;
     }
 
@@ -83,9 +85,5 @@ internal sealed class PhaseList(int phase)
         pending.Clear();
     }
 
-    sealed class CreationOrder : IComparer<GameBehaviour?>
-    {
-        internal static readonly CreationOrder instance = new();
-        public int Compare(GameBehaviour? a, GameBehaviour? b) => a!.creationOrder.CompareTo(b!.creationOrder);
-    }
+    static readonly Comparison<GameBehaviour?> byCreation = static (a, b) => a!.creationOrder.CompareTo(b!.creationOrder);
 }

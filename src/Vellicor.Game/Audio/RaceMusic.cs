@@ -7,7 +7,7 @@ namespace Vellicor.Audio;
 /// </summary>
 internal static class RaceMusic
 {
-    public const string ID_PREFIX = "Race Music ";
+    public const string ID_PREFIX = "BGM ";
 
     /// <summary>The music's level as RMS at full volume: over the engines, under the skids.</summary>
     public const float LEVEL = 0.075f;

@@ -51,6 +51,8 @@ public class SoundContentTests : AudioTest
     public void EachLandscapeHasItsOwnRaceMusicLoopOfAtLeastThirtySeconds(string landscape)
     {
         var manager = AudioController.instance!;
+        // The race scene names its music by the circuit's landscape.
+        Assert.Equal(RaceScene.MUSIC_PREFIX + Enum.Parse<Landscape>(landscape), RaceMusic.IDOf(landscape));
         var item = manager.IDToBaseItem(RaceMusic.IDOf(landscape))!;
         Assert.True(item.loop);
         Assert.Same(manager.categorys[0], item.category);

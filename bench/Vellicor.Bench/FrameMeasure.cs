@@ -22,19 +22,24 @@ static class FrameMeasure
         var index = 0;
         long draws = 0, triangles = 0;
         var counting = false;
+        // Main-thread CPU of each frame: on a busy machine its percentiles say what the wall clock cannot.
+        var cpu = new double[frames];
         var result = Measure.Loop(warmup, frames, () =>
         {
+            var start = ThreadCpu.Milliseconds();
             frame(index++);
             if (!counting && index > warmup) counting = true;
             if (!counting) return;
+            cpu[index - warmup - 1] = ThreadCpu.Milliseconds() - start;
             draws += RenderStats.drawCalls;
             triangles += RenderStats.triangles;
         });
+        Array.Sort(cpu);
         Console.WriteLine($"frames: {frames} at {WIDTH}x{HEIGHT} after {warmup} warm-up frames");
         Console.WriteLine($"frame time p50: {result.Microseconds(0.5) / 1000:F2} ms, p99: {result.Microseconds(0.99) / 1000:F2} ms, " +
             $"max: {result.Microseconds(1) / 1000:F2} ms, mean: {result.meanMicroseconds / 1000:F2} ms");
-        Console.WriteLine($"CPU per frame: main thread {result.threadCpuMicroseconds / 1000:F2} ms, " +
-            $"all threads {result.processCpuMicroseconds / 1000:F2} ms");
+        Console.WriteLine($"CPU per frame: main thread {result.threadCpuMicroseconds / 1000:F2} ms " +
+            $"(p50 {Measure.Percentile(cpu, 0.5):F2}, p99 {Measure.Percentile(cpu, 0.99):F2}), all threads {result.processCpuMicroseconds / 1000:F2} ms");
         Console.WriteLine($"draw calls per frame: {draws / (double)frames:F0}, triangles per frame: {triangles / (double)frames:F0}");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1}, " +
             $"collections in the timed frames: {result.collections}");
@@ -42,6 +47,8 @@ static class FrameMeasure
         Report.Times(prefix + "frame", result);
         Report.Figure(prefix + "frame max", result.Microseconds(1), "us");
         Report.Figure(prefix + "main thread CPU per frame", result.threadCpuMicroseconds, "us");
+        Report.Figure(prefix + "main thread CPU per frame p50", Measure.Percentile(cpu, 0.5) * 1000, "us");
+        Report.Figure(prefix + "main thread CPU per frame p99", Measure.Percentile(cpu, 0.99) * 1000, "us");
         Report.Figure(prefix + "all threads CPU per frame", result.processCpuMicroseconds, "us");
         Report.Figure(prefix + "draw calls per frame", draws / (double)frames, "count");
         Report.Figure(prefix + "triangles per frame", triangles / (double)frames, "count");

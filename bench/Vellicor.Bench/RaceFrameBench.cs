@@ -40,6 +40,8 @@ public static class RaceFrameBench
         camera.fieldOfView = 60f;
         camera.farClipPlane = 1000f;
         camera.cullingMask = ~(1 << RaceHud.MAP_LAYER);
+        // As a race start does: scenery and motorbikes pick their detail levels by the distance from this camera.
+        DistanceLOD.target = camera.transform;
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(50f, -30f, 0f);
         Console.WriteLine($"{largest.mapName}: {circuit.layout.length:F0} m, {BIKES} motorbikes, {RenderRegistry.renderers.count} renderers");
         FrameMeasure.Run(WARMUP, FRAMES, frame =>

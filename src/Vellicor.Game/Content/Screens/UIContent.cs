@@ -14,6 +14,7 @@ public static class UIContent
         ScreenTemplates.Register<UI_Wait>(WaitLayout.Build);
         ScreenTemplates.RegisterPart(TopBarLayout.NAME, TopBarLayout.Build);
         RatePopupLayout.Register();
+        DailyRewardLayout.Register();
         InstallLinks();
         EngineWorld.AfterReset += InstallLinks;
     }

@@ -24,18 +24,18 @@ public static class DailyRewardLayout
     const int CARD_WIDTH = 140;
     const int CARD_HEIGHT = 224;
     const int CARD_GAP = 14;
-    const float CARD_ROW = 20f;
+    const float CARD_ROW = 10f;
     const int GLOW = 36;
     const int TAG_WIDTH = 124;
     const int TAG_HEIGHT = 38;
     const int PICTURE = 100;
     const int COIN = 30;
-    const int CHECK = 76;
+    const int CHECK = 60;
     const int CLOSE = 52;
     const int CLAIM_WIDTH = 260;
     const int OFFER_WIDTH = 300;
     const int BUTTON_HEIGHT = 76;
-    const float BUTTON_ROW = -222f;
+    const float BUTTON_ROW = -200f;
     const float BUTTON_SPREAD = 170f;
     const int HAND = 84;
     const int BADGE = 30;
@@ -139,7 +139,8 @@ public static class DailyRewardLayout
             TextStyle.small.With(ColorUtil.black), new Vector2(0f, CARD_HEIGHT / 2f - 29f));
         Reward(body, DailyRewards.Of(day));
 
-        var check = Layout.Sprite(go.transform, "Check", DailyRewardSprites.CHECK, CHECK, CHECK, new Vector2(0f, 4f),
+        // At the picture's corner, so the claimed item still shows under its mark.
+        var check = Layout.Sprite(go.transform, "Check", DailyRewardSprites.CHECK, CHECK, CHECK, new Vector2(38f, -22f),
             ColorUtil.white, CHECK_DEPTH);
         check.gameObject.SetActive(false);
         card.checkObject = check.gameObject;

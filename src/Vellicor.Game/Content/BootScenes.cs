@@ -12,6 +12,7 @@ public static class BootScenes
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
         NullGameService.InstallLinks();
+        UI_Initialize.InstallLinks();
         PlatformServices.network.Apply();
         // Every image of the screens is drawn here, once, before the first screen draws.
         GameAtlas.Load();
@@ -35,6 +36,10 @@ public static class BootScenes
         hub.popupRate = Resources.Load<GameObject>(RatePopupLayout.PATH);
     }
 
-    /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>
-    public static void BuildInitialize() => new GameObject(nameof(StartUpSteps)).AddComponent<StartUpSteps>();
+    /// <summary>The boot screen alone, under a root of its own.</summary>
+    public static void BuildInitialize()
+    {
+        var screen = ObjectUtility.LoadAndInstantiate(UI.ASSET_PATH + nameof(UI_Initialize))!;
+        screen.transform.SetParent(UI.root2D, false);
+    }
 }

@@ -30,6 +30,7 @@ public static class BootScenes
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
         hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
+        hub.prefabBotInfo = Resources.Load<GameObject>(NameTagContent.PATH);
         var overlay = OverlayLayout.Place(hub);
         hub.fx_cash_blast = CashBlastContent.Place(overlay.transform);
         hub.internetRequire = InternetGateLayout.Place(overlay.popups!);

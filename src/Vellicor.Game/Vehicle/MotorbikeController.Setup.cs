@@ -30,8 +30,11 @@ public partial class MotorbikeController
         transform.forward = forward;
         CloneRacingModel();
         PrepareDust();
-        // The AI name tag joins here with the AI riders' name tags.
-        if (!user) AddMinimapIcon();
+        if (!user)
+        {
+            AddNameTag();
+            AddMinimapIcon();
+        }
         model!.render!.name = RENDER_NAME_PREFIX + name;
         ShareWheelDirtMaterial();
         SetSeat(model.body, true);
@@ -177,6 +180,7 @@ public partial class MotorbikeController
     /// </summary>
     void DestroyRacingModel()
     {
+        DestroyNameTag();
         if (model != null && model != modelOriginal)
         {
             DropDustTrails(model!);

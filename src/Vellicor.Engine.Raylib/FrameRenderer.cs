@@ -34,8 +34,41 @@ internal sealed class FrameRenderer : IDisposable
         Targets.frame = target;
     }
 
-    /// <summary>Clears the image and draws every camera; the image stays bound for the immediate GUI pass.</summary>
+    /// <summary>
+    /// Set by the game's window: a frame drawn from exactly what the last one was drawn from is neither drawn nor shown,
+    /// so a still screen (a menu left alone, the pause) costs next to nothing. It is drawn anyway twice a second.
+    /// </summary>
+    internal bool skipUnchanged
+    {
+        get => skipping;
+        set
+        {
+            skipping = value;
+            signed = false;
+        }
+    }
+
+    bool skipping;
+
+    internal const long REDRAW_MILLISECONDS = 500;
+    internal long redrawMilliseconds = REDRAW_MILLISECONDS;
+
+    bool deferred, skipped, signed;
+    int lastSignature;
+    long lastDrawn;
+
+    /// <summary>Frames left undrawn because nothing had changed, for tests and benchmarks.</summary>
+    internal long framesSkipped { get; private set; }
+
+    /// <summary>Clears the image and draws every camera; the image stays bound for the immediate GUI pass. When
+    /// unchanged frames are skipped, this waits until the GUI pass is known.</summary>
     internal void BeginImage()
+    {
+        if (skipUnchanged) deferred = true;
+        else Draw();
+    }
+
+    void Draw()
     {
         EnsureImage();
         Targets.BindWhole(target);
@@ -43,10 +76,46 @@ internal sealed class FrameRenderer : IDisposable
         scene.RenderCameras(target);
     }
 
-    internal void EndImage() => Targets.Unbind();
+    internal void EndImage()
+    {
+        if (deferred)
+        {
+            deferred = false;
+            if (Unchanged())
+            {
+                skipped = true;
+                framesSkipped++;
+                GuiPainter.instance.Discard();
+                return;
+            }
+            Draw();
+        }
+        GuiPainter.instance.Flush();
+        Targets.Unbind();
+    }
+
+    bool Unchanged()
+    {
+        var known = FrameSignature.Compute(RL.GetRenderWidth(), RL.GetRenderHeight(), out var signature);
+        var now = Environment.TickCount64;
+        var same = known && signed && signature == lastSignature && now - lastDrawn < redrawMilliseconds
+                   && target.Id != 0 && sizeVersion == Screen.sizeVersion;
+        if (same) return true;
+        signed = known;
+        lastSignature = signature;
+        lastDrawn = now;
+        return false;
+    }
 
     internal void Present()
     {
+        if (skipped)
+        {
+            // The window still shows this image; its events are read all the same.
+            skipped = false;
+            WindowEvents.Poll();
+            return;
+        }
         ApplyWindowMode();
         RL.BeginDrawing();
         int windowWidth = RL.GetRenderWidth(), windowHeight = RL.GetRenderHeight();

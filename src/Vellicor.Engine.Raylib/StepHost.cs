@@ -22,6 +22,7 @@ internal sealed class StepHost : IFrameHost
         if (!WindowHost.DisplayAvailable()) return null;
         if (!RL.IsWindowReady())
         {
+            RasterThreads.Choose();
             RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
             RL.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
             RL.InitWindow(Math.Max(width, 320), Math.Max(height, 180), "Vellicor");
@@ -33,10 +34,25 @@ internal sealed class StepHost : IFrameHost
         Screen.SetResolution(width, height, false);
         renderer ??= new FrameRenderer();
         renderer.Initialise(width, height);
+        renderer.skipUnchanged = false;
         var host = new StepHost();
         EngineLoop.Attach(host);
         return host;
     }
+
+    /// <summary>Whether a frame drawn from what the last one was drawn from is skipped, as in the game's window; the
+    /// redraw the game makes twice a second anyway is left out, so that a slow machine cannot make a still frame draw.</summary>
+    internal bool skipUnchanged
+    {
+        get => renderer!.skipUnchanged;
+        set
+        {
+            renderer!.skipUnchanged = value;
+            renderer.redrawMilliseconds = value ? long.MaxValue : FrameRenderer.REDRAW_MILLISECONDS;
+        }
+    }
+
+    internal long framesSkipped => renderer!.framesSkipped;
 
     public void Step(float dt = HeadlessHost.DEFAULT_STEP)
     {

@@ -54,6 +54,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         failure = DisplayProblem();
         if (failure is not null) return null;
+        RasterThreads.Choose();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, TITLE);
@@ -67,6 +68,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Raylib.SetTargetFPS(0);
         var host = new WindowHost { open = true };
         host.renderer.Initialise(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        host.renderer.skipUnchanged = true;
         OpenDevices();
         return host;
     }

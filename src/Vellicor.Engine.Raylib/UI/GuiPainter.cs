@@ -4,10 +4,41 @@ using static Vellicor.Engine.RaylibBackend.GlConstants;
 
 namespace Vellicor.Engine.RaylibBackend;
 
-/// <summary>The immediate GUI pass in the frame image, with the UI's regular font.</summary>
+/// <summary>The immediate GUI pass in the frame image, with the UI's regular font. The calls are kept and drawn when
+/// the image is finished, after the cameras, so that an unchanged frame need not be drawn at all.</summary>
 internal sealed class GuiPainter : IGuiPainter
 {
     internal static readonly GuiPainter instance = new();
+
+    readonly record struct Call(Rect rect, Color color, string? text, int fontSize, bool centred);
+
+    readonly List<Call> calls = new(16);
+
+    public void FillRect(Rect rect, Color color) => calls.Add(new Call(rect, color, null, 0, false));
+
+    public void DrawText(Rect rect, string text, Color color, int fontSize, bool centred)
+    {
+        if (text.Length > 0) calls.Add(new Call(rect, color, text, fontSize, centred));
+    }
+
+    internal void Sign(ref HashCode hash)
+    {
+        hash.Add(calls.Count);
+        foreach (var c in calls) hash.Add(c);
+    }
+
+    /// <summary>Draws the calls of this frame into the bound image and forgets them.</summary>
+    internal void Flush()
+    {
+        foreach (var c in calls)
+        {
+            if (c.text is null) Fill(c.rect, c.color);
+            else Text(c.rect, c.text, c.color, c.fontSize, c.centred);
+        }
+        calls.Clear();
+    }
+
+    internal void Discard() => calls.Clear();
 
     static void Pixels()
     {
@@ -15,7 +46,7 @@ internal sealed class GuiPainter : IGuiPainter
         Rlgl.SetMatrixModelView(GpuState.ToNumerics(Matrix4x4.identity));
     }
 
-    public void FillRect(Rect rect, Color color)
+    static void Fill(Rect rect, Color color)
     {
         UIDraw.Begin();
         Pixels();
@@ -24,9 +55,8 @@ internal sealed class GuiPainter : IGuiPainter
         UIDraw.End();
     }
 
-    public void DrawText(Rect rect, string text, Color color, int fontSize, bool centred)
+    static void Text(Rect rect, string text, Color color, int fontSize, bool centred)
     {
-        if (text.Length == 0) return;
         var atlas = UIFont.defaultFont.GetAtlas(UIFontStyle.Normal, fontSize);
         atlas.Request(text);
         var width = 0f;

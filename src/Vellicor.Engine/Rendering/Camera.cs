@@ -11,6 +11,14 @@ public interface IImageEffect
     void OnRenderImage(RenderTexture source, RenderTexture destination);
 }
 
+/// <summary>An image effect whose result follows from the image it is given and from what it adds to the frame's
+/// signature alone, so that a still frame it runs on need not be drawn again. Effects that are not say every frame
+/// is new.</summary>
+public interface ISignedImageEffect : IImageEffect
+{
+    void Sign(ref HashCode hash);
+}
+
 /// <summary>Draws the layers of its culling mask, by depth, into the frame image or its target texture.</summary>
 public sealed partial class Camera : Behaviour, IRegistryItem
 {
@@ -127,6 +135,20 @@ public sealed partial class Camera : Behaviour, IRegistryItem
                 if (Runs(imageEffects[i])) return true;
             return false;
         }
+    }
+
+    /// <summary>Adds the running effects to a frame's signature; false when one of them cannot say what it draws from.</summary>
+    internal bool SignImageEffects(ref HashCode hash)
+    {
+        for (var i = 0; i < imageEffects.Count; i++)
+        {
+            var effect = imageEffects[i];
+            if (!Runs(effect)) continue;
+            if (effect is not ISignedImageEffect signed) return false;
+            hash.Add(i);
+            signed.Sign(ref hash);
+        }
+        return true;
     }
 
     internal static bool Runs(IImageEffect effect) => effect is not Behaviour b || b.isActiveAndEnabled;

@@ -82,6 +82,22 @@ public sealed class Material : EngineObject, ICloneableAsset
         set => queue = value;
     }
 
+    /// <summary>What drawing with this material depends on: shader, queue, property values and the textures' pixels.</summary>
+    internal void Sign(ref HashCode hash)
+    {
+        hash.Add(GetInstanceID());
+        hash.Add(shaderValue.GetInstanceID());
+        hash.Add(queue);
+        hash.Add(properties.version);
+        for (var i = 0; i < properties.count; i++)
+        {
+            if (properties.items[i].texture is not { } texture) continue;
+            hash.Add(texture.GetInstanceID());
+            hash.Add(texture.settingsVersion);
+            if (texture is Texture2D t) hash.Add(t.contentVersion);
+        }
+    }
+
     internal bool isTransparent => renderQueue > Shader.QUEUE_ALPHA_TEST + 50;
 
     public int passCount => shaderValue.passCount;

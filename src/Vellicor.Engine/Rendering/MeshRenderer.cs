@@ -27,6 +27,13 @@ public sealed class MeshRenderer : Renderer
 
     internal override Mesh? meshToUpload => mesh;
 
+    internal override bool Sign(ref HashCode hash)
+    {
+        SignCommon(ref hash);
+        AddMesh(ref hash, mesh);
+        return true;
+    }
+
     internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
     {
         model = transform.localToWorldMatrix;

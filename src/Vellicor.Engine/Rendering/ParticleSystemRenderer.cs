@@ -21,6 +21,18 @@ public sealed class ParticleSystemRenderer : Renderer
         }
     }
 
+    internal override bool Sign(ref HashCode hash)
+    {
+        SignCommon(ref hash);
+        hash.Add(renderMode);
+        hash.Add(lengthScale);
+        hash.Add(velocityScale);
+        hash.Add(minParticleSize);
+        hash.Add(maxParticleSize);
+        if (particles is { } ps) hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(ps.liveParticles));
+        return true;
+    }
+
     public override Bounds bounds => particles is { } ps ? ps.LiveBounds() : new Bounds(transform.position, Vector3.zero);
 
     // Made before the first particle is drawn, so a system coming into view mid-race allocates nothing.

@@ -7,6 +7,9 @@ internal sealed class PropertySheet
     internal PropertyValue[] items = new PropertyValue[4];
     internal int count;
 
+    /// <summary>Grows with every write, so a frame drawn with the same values can be told from one with new ones.</summary>
+    [NonSerialized] internal int version;
+
     internal int IndexOf(int id)
     {
         for (var i = 0; i < count; i++)
@@ -24,6 +27,7 @@ internal sealed class PropertySheet
             items[i] = new PropertyValue { id = id };
         }
         items[i].kind = kind;
+        version++;
         return ref items[i];
     }
 
@@ -62,11 +66,13 @@ internal sealed class PropertySheet
     {
         items = (PropertyValue[])other.items.Clone();
         count = other.count;
+        version++;
     }
 
     internal void Clear()
     {
         Array.Clear(items);
         count = 0;
+        version++;
     }
 }

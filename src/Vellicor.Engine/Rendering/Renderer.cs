@@ -88,6 +88,37 @@ public abstract class Renderer : Behaviour, IRegistryItem
     /// view costs no upload then; null when it has none yet or it changes every frame anyway.</summary>
     internal virtual Mesh? meshToUpload => null;
 
+    /// <summary>Adds what this renderer draws from to a frame's signature; false when that cannot be told without
+    /// drawing, so that every frame counts as changed while it is enabled.</summary>
+    internal virtual bool Sign(ref HashCode hash) => false;
+
+    /// <summary>The part every renderer shares: which one, its layer, where it stands and its materials.</summary>
+    internal void SignCommon(ref HashCode hash)
+    {
+        hash.Add(GetInstanceID());
+        hash.Add(gameObject.layer);
+        AddMatrix(ref hash, transform.localToWorldMatrix);
+        for (var i = 0; i < materialArray.Length; i++)
+        {
+            var m = materialArray[i];
+            if (m is null || m.destroyed) hash.Add(0);
+            else m.Sign(ref hash);
+        }
+    }
+
+    internal static void AddMatrix(ref HashCode hash, in Matrix4x4 m) =>
+        hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)));
+
+    internal static void AddMesh(ref HashCode hash, Mesh? mesh)
+    {
+        if (mesh is null || mesh.destroyed) hash.Add(0);
+        else
+        {
+            hash.Add(mesh.GetInstanceID());
+            hash.Add(mesh.version);
+        }
+    }
+
     /// <summary>The geometry to draw for this camera and its model matrix; null draws nothing.</summary>
     internal abstract Mesh? PrepareDraw(Camera camera, out Matrix4x4 model);
 

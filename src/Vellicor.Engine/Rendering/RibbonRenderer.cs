@@ -25,6 +25,27 @@ public abstract class RibbonRenderer : Renderer
 
     internal Color ColorAt(float t) => colorGradient is null ? Color.Lerp(startColor, endColor, t) : colorGradient.Evaluate(t);
 
+    internal override bool Sign(ref HashCode hash)
+    {
+        SignCommon(ref hash);
+        hash.Add(startWidth);
+        hash.Add(endWidth);
+        hash.Add(widthMultiplier);
+        hash.Add(widthCurve);
+        hash.Add(startColor);
+        hash.Add(endColor);
+        hash.Add(colorGradient);
+        hash.Add(alignment);
+        var n = pointCount;
+        hash.Add(n);
+        for (var i = 0; i < n; i++)
+        {
+            hash.Add(WorldPoint(i));
+            hash.Add(PointFraction(i));
+        }
+        return true;
+    }
+
     public override Bounds bounds
     {
         get

@@ -60,6 +60,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    internal override bool Sign(ref HashCode hash)
+    {
+        SignCommon(ref hash);
+        AddMesh(ref hash, sharedMesh);
+        hash.Add(updateWhenOffscreen);
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] == null) hash.Add(0);
+            else AddMatrix(ref hash, bones[i].localToWorldMatrix);
+        }
+        return true;
+    }
+
     internal override Mesh? PrepareDraw(Camera camera, out Matrix4x4 model)
     {
         model = Matrix4x4.identity;

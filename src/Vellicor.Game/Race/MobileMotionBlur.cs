@@ -4,7 +4,7 @@ namespace Vellicor.Race;
 /// Blurs the camera's image along the camera's own motion. The reprojection matrix is rebuilt once per physics step
 /// and the reduced blur image at most once per step; frames drawn between two steps reuse it.
 /// </summary>
-public class MobileMotionBlur : CameraImageEffect
+public class MobileMotionBlur : CameraImageEffect, ISignedImageEffect
 {
     public const float MAX_DISTANCE = 0.065f;
     public const int BLUR_PASS = 0;
@@ -97,6 +97,16 @@ public class MobileMotionBlur : CameraImageEffect
         }
         if (blurTexture == null) Graphics.Blit(source, destination);
         else Graphics.Blit(source, destination, motionBlurMaterial, COMBINE_PASS);
+    }
+
+    // The blur image and the material's values change only in a physics step: a paused race draws the same picture.
+    public void Sign(ref HashCode hash)
+    {
+        hash.Add(stepCount);
+        hash.Add(blurPending);
+        hash.Add(filter);
+        hash.Add(motionBlurMaterial is null ? 0 : motionBlurMaterial.GetInstanceID());
+        hash.Add(blurTexture is null ? 0 : blurTexture.GetInstanceID());
     }
 
     void TakeScreenSize()

@@ -91,14 +91,24 @@ internal sealed partial class SceneRenderer
             Clear(cam, x, y, w, h, !EngineObject.IsAlive(cam.targetTexture));
         }
         DrawGeometry(cam);
+        PixelProjection(w, h);
+        RenderHooks.RaiseAfterGeometry(cam);
+        Rlgl.DrawRenderBatchActive();
+        GpuState.RestoreRaylibDefaults();
         if (effects) ApplyEffects(cam, source!, target, x, y, w, h);
         BindTarget(target, x, y, w, h);
         GpuState.RestoreRaylibDefaults();
-        Rlgl.SetMatrixProjection(GpuState.ToNumerics(Matrix4x4.Ortho(0f, w, h, 0f, -1f, 1f)));
-        Rlgl.SetMatrixModelView(GpuState.ToNumerics(Matrix4x4.identity));
+        PixelProjection(w, h);
         RenderHooks.RaiseAfterCamera(cam);
         Rlgl.DrawRenderBatchActive();
         cam.RaisePostRender();
+    }
+
+    // Pixels from the top left; z in -1..1 is the depth buffer's range, so a vertex can carry a scene depth.
+    static void PixelProjection(int w, int h)
+    {
+        Rlgl.SetMatrixProjection(GpuState.ToNumerics(Matrix4x4.Ortho(0f, w, h, 0f, -1f, 1f)));
+        Rlgl.SetMatrixModelView(GpuState.ToNumerics(Matrix4x4.identity));
     }
 
     static void BindTarget(Raylib_cs.RenderTexture2D target, int x, int y, int w, int h) => Targets.Bind(target, x, y, w, h);

@@ -18,5 +18,6 @@ public static class GameContent
         RiderContent.Register();
         ControlContent.Register();
         RaceContent.Register();
+        ShowroomContent.Register();
     }
 }

@@ -13,6 +13,10 @@ public static class GameLayers
     /// <summary>The lap line whose crossing direction counts (forward or wrong way).</summary>
     public const int LAP_LINE = 20;
     public const int LAP_LINE_NO_DIRECTION = 21;
+    /// <summary>The showroom's room and stand, drawn behind the displayed motorbike and rider.</summary>
+    public const int SHOWROOM = 16;
+    /// <summary>The showroom camera's touch area: its own layer, so only its collider answers the pick ray.</summary>
+    public const int TOUCH_AREA = 17;
 
     /// <summary>Every surface a motorbike can ride on, road limits not included.</summary>
     public const int SURFACES = 1 << NORMAL | 1 << NORMAL_DIRT | 1 << CURB | 1 << DIRT | 1 << GRASS;
@@ -21,6 +25,7 @@ public static class GameLayers
     [
         (MOTORBIKE, "Motorbike"), (ROAD_LIMIT, "RoadLimit"), (NORMAL, "Normal"), (NORMAL_DIRT, "NormalDirt"), (CURB, "Curb"),
         (DIRT, "Dirt"), (GRASS, "Grass"), (LAP_LINE, "LapLine"), (LAP_LINE_NO_DIRECTION, "LapLineNoDirection"),
+        (SHOWROOM, "Showroom"), (TOUCH_AREA, "TouchArea"),
     ];
 
     /// <summary>Names the layers in the engine, so that name look-ups (LayerMask) know them.</summary>

@@ -195,6 +195,7 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Wait.UI_androidProgressbar", Justification = SCREEN_WIDGET)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Wait.UI_circle", Justification = SCREEN_WIDGET)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Wait.UI_circles", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Screens.Lobby.UI_Initialize.UI_version", Justification = SCREEN_WIDGET)]
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.UIFramework.UI_Top.Instance", Justification = PASCAL_MEMBER)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Control.AIController.ACCELERATOR_FADE_TIME", Justification = SETTING_CONSTANT)]

@@ -12,8 +12,8 @@ public sealed record CommandLine(string? dataDir, bool help, int? race = null)
                            (default: $XDG_DATA_HOME/Vellicor or ~/.local/share/Vellicor;
                            the VELLICOR_DATA_DIR variable also sets it)
           --race N         ride race N of the campaign, 1 to 28 in league order (or --race=N;
-                           default 1). Temporary: the boot screen, the lobby and the race
-                           screens are not built yet, so the game starts straight into a race.
+                           default 1). Temporary: the lobby and the race screens are not
+                           built yet, so the boot screen goes straight into a race.
           --help           show this text
         """;
 

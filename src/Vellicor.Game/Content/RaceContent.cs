@@ -1,6 +1,6 @@
 namespace Vellicor.Content;
 
-/// <summary>The race's shared templates: the AI rider and the race minimap.</summary>
+/// <summary>The race's shared templates: the AI rider, the race minimap and the AI name tag.</summary>
 public static class RaceContent
 {
     public const string AI_CONTROLLER_PATH = "Prefab/Controller/AIController";
@@ -12,6 +12,7 @@ public static class RaceContent
     {
         Resources.RegisterTemplate(AI_CONTROLLER_PATH, BuildAIController);
         Resources.RegisterTemplate(MINIMAP_PATH, BuildMinimap);
+        NameTagContent.Register();
         GameEnvironment.attachTemplates += static env =>
             env.motorbike.AIController = Resources.Load<GameObject>(AI_CONTROLLER_PATH);
     }

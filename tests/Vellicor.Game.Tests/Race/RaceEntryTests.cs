@@ -10,11 +10,11 @@ public sealed class RaceEntryTests : GameTest
     }
 
     [Fact]
-    public void TheBootStartsTheChosenRaceAfterItsLoadingSteps()
+    public void TheBootStartsTheChosenRaceInsteadOfTheLobby()
     {
         RaceEntry.chosen = 3;
         host.LoadScene(GameScenes.BOOT);
-        host.RunFrames(4);
+        Assert.True(host.RunUntil(static () => SceneManager.GetActiveScene().name.StartsWith(GameScenes.IN_GAME_PREFIX, StringComparison.Ordinal), 1000));
         var hub = KelvoManager.Instance!;
         var race = hub.listRaceDatas[2];
         Assert.Equal(GameScenes.IN_GAME_PREFIX + race.mapName, SceneManager.GetActiveScene().name);

@@ -35,4 +35,11 @@ public class CommandLineTests
         Assert.Equal(race, options?.race);
         Assert.Equal(CommandLine.RACE_COUNT, Vellicor.Data.GameDataCheck.LEVEL_MAP.Sum(t => t.count));
     }
+
+    [Fact]
+    public void OnlyADeveloperBuildListsItsDeveloperOptions()
+    {
+        Assert.Equal(KelvoManager.IS_DEVELOPER_BUILD, CommandLine.usage.Contains(CommandLine.DEVELOPER_USAGE.Trim()));
+        Assert.StartsWith(CommandLine.USAGE, CommandLine.usage);
+    }
 }

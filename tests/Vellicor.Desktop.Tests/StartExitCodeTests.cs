@@ -98,6 +98,8 @@ public class StartExitCodeTests
         Display.Require();
         using var first = GameProcess.Start();
         Assert.True(first.WaitForLine("Remote data loaded", WAIT), string.Join("\n", first.lines));
+        // The boot has loaded the player's data, so the close saves the run's session.
+        Assert.True(first.WaitForLine("Settings loaded", WAIT), string.Join("\n", first.lines));
         var folder = first.dataDir;
         // Leftovers a start would clean, beside the first copy's files as they stand.
         File.WriteAllText(Path.Combine(folder, "." + FilePrefs.FILE_NAME + ".1.feed.tmp"), "half");

@@ -92,6 +92,12 @@ public abstract class GameTest : IDisposable
     /// <summary>Texts looked up in the localization table that it lacks; a screen's flows should leave this empty.</summary>
     protected static IReadOnlyList<string> missingKeys => Localization.missingKeys;
 
+    /// <summary>Runs the boot screen of the loaded "Initialize" through its data steps, up to its wait before the
+    /// next scene.</summary>
+    protected void RunBootThroughItsDataSteps() =>
+        Assert.True(host.RunUntil(static () => EngineObject.FindObjectOfType<UI_Initialize>() is { sequence.step: 3 }, 1000),
+            "the boot screen did not reach its data steps");
+
     /// <summary>Loads a fresh empty scene at once, so objects made afterwards live in it.</summary>
     protected void LoadEmptyScene() => host.LoadScene(SceneOf(() => { }));
 

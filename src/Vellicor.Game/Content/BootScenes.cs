@@ -12,6 +12,7 @@ public static class BootScenes
         boot.audioController = soundManager;
         boot.gameData = Resources.Load<GameData>(GameData.ASSET_PATH);
         NullGameService.InstallLinks();
+        UI_Initialize.InstallLinks();
         PlatformServices.network.Apply();
         // Every image of the screens is drawn here, once, before the first screen draws.
         GameAtlas.Load();
@@ -29,12 +30,17 @@ public static class BootScenes
         hub.textAssetBotName = Resources.Load<TextAsset>(KelvoManager.BOT_NAMES_PATH);
         hub.fx_wind_speed = Resources.Load<GameObject>(EffectContent.WIND_SPEED_PATH);
         hub.prefabMinimap = Resources.Load<GameObject>(RaceContent.MINIMAP_PATH);
+        hub.prefabBotInfo = Resources.Load<GameObject>(NameTagContent.PATH);
         var overlay = OverlayLayout.Place(hub);
         hub.fx_cash_blast = CashBlastContent.Place(overlay.transform);
         hub.internetRequire = InternetGateLayout.Place(overlay.popups!);
         hub.popupRate = Resources.Load<GameObject>(RatePopupLayout.PATH);
     }
 
-    /// <summary>Until the boot screen is built, only its settings and progress steps.</summary>
-    public static void BuildInitialize() => new GameObject(nameof(StartUpSteps)).AddComponent<StartUpSteps>();
+    /// <summary>The boot screen alone, under a root of its own.</summary>
+    public static void BuildInitialize()
+    {
+        var screen = ObjectUtility.LoadAndInstantiate(UI.ASSET_PATH + nameof(UI_Initialize))!;
+        screen.transform.SetParent(UI.root2D, false);
+    }
 }

@@ -29,8 +29,11 @@ public partial class MotorbikeController
         transform.localPosition = position;
         transform.forward = forward;
         CloneRacingModel();
-        // The AI name tag joins here with the AI riders' name tags.
-        if (!user) AddMinimapIcon();
+        if (!user)
+        {
+            AddNameTag();
+            AddMinimapIcon();
+        }
         model!.render!.name = RENDER_NAME_PREFIX + name;
         ShareWheelDirtMaterial();
         SetSeat(model.body, true);
@@ -161,6 +164,7 @@ public partial class MotorbikeController
     /// </summary>
     void DestroyRacingModel()
     {
+        DestroyNameTag();
         if (model != null && model != modelOriginal)
         {
             if (model!.render != null) ObjectUtility.Destroy(model.render!.gameObject);

@@ -65,7 +65,7 @@ public class BootTests : GameTest
     {
         GameData.instance = null;
         host.LoadScene(GameScenes.BOOT);
-        host.RunFrames(3);
+        RunBootThroughItsDataSteps();
         var data = GameData.instance!;
         var hub = KelvoManager.Instance!;
         var kept = (hub, AudioController.instance, GameRealtimeManager.instance, GameSetting.instance);
@@ -84,7 +84,8 @@ public class BootTests : GameTest
         var roots = RootNames();
 
         GameData.RestartGame(true, false, true);
-        host.RunFrames(3);
+        host.Step();
+        RunBootThroughItsDataSteps();
 
         Assert.Equal(GameScenes.INITIALIZE, SceneManager.GetActiveScene().name);
         Assert.Equal(roots, RootNames());

@@ -164,7 +164,7 @@ public sealed class RaceStartTests : DataTest
     {
         playing.raceData.mapName = "Harbour";
         host.LoadScene(GameScenes.INITIALIZE);
-        host.Step();
+        RunBootThroughItsDataSteps();
         Assert.Equal("", GamePlaying.instance.raceData.mapName);
         Assert.Same(playing, GamePlaying.instance);
     }

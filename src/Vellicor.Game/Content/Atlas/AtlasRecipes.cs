@@ -10,5 +10,6 @@ public static class AtlasRecipes
         IconSprites.Add(book);
         OverlaySprites.Add(book);
         PromptSprites.Add(book);
+        FlagSprites.Add(book);
     }
 }

@@ -12,6 +12,7 @@ public static class UIContent
         ScreenTemplates.Register<UI_Popup>(PopupLayout.Build);
         ScreenTemplates.Register<UI_Toast>(ToastLayout.Build);
         ScreenTemplates.Register<UI_Wait>(WaitLayout.Build);
+        ScreenTemplates.Register<UI_Initialize>(BootLayout.Build);
         ScreenTemplates.RegisterPart(TopBarLayout.NAME, TopBarLayout.Build);
         RatePopupLayout.Register();
         InstallLinks();

@@ -85,6 +85,7 @@ internal sealed class FrameRenderer : IDisposable
             {
                 skipped = true;
                 framesSkipped++;
+                RenderRegistry.CarryVisibility();
                 GuiPainter.instance.Discard();
                 return;
             }

@@ -33,14 +33,16 @@ internal sealed partial class SceneRenderer
     // Camera.UI_DEPTH plus the root's index, so every game camera, and every one drawing into a texture that a
     // widget shows, must sort below it.
     // The meshes of renderers enabled since the last frame go up now, visible or not: a circuit uploads while it
-    // loads rather than a chunk at a time as the race comes to it.
+    // loads rather than a chunk at a time as the race comes to it. So do those switched off again at once (the far
+    // levels of the circuit's pieces, off until the race camera is far away), so that their first showing allocates
+    // nothing either.
     static void UploadNewMeshes()
     {
         var list = RenderRegistry.enabledSinceRender;
         for (var i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (r == null || !r.isActiveAndEnabled) continue;
+            if (r == null) continue;
             var mesh = r.meshToUpload;
             if (mesh != null && mesh!.vertexCount > 0) GpuMesh.For(mesh);
         }

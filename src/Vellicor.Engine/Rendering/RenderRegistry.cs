@@ -17,6 +17,17 @@ internal static class RenderRegistry
     /// <summary>Renderers enabled since the backend last looked, for it to upload their meshes ahead of their draws.</summary>
     internal static readonly List<Renderer> enabledSinceRender = new();
 
+    /// <summary>A frame left undrawn shows the last one's picture: what was visible then still is.</summary>
+    internal static void CarryVisibility()
+    {
+        var frame = Time.frameCount;
+        for (var i = 0; i < renderers.count; i++)
+        {
+            var r = renderers[i];
+            if (r.visibleFrame == frame - 1) r.visibleFrame = frame;
+        }
+    }
+
     /// <summary>The light the lit shaders use: the sun when set and enabled, else the brightest directional one.</summary>
     internal static Light? MainLight()
     {

@@ -127,14 +127,17 @@ public class StillFrameTests
         s.label.text = "Paused";
         host.Step();
         Assert.Equal(skipped + 1, host.framesSkipped);
+        host.Step();
+        Assert.Equal(skipped + 2, host.framesSkipped);
+        Assert.True(s.cube.GetComponent<MeshRenderer>()!.isVisible, "the cube shown in the frames left undrawn counts as visible");
 
         Apply(s, change);
         host.Step();
-        Assert.Equal(skipped + 1, host.framesSkipped);
+        Assert.Equal(skipped + 2, host.framesSkipped);
         var after = ScreenCapture.ReadFrame().GetPixels32();
         Assert.True(before.Zip(after).Count(p => !p.First.Equals(p.Second)) > 0, $"the frame after the {change} change looks as before");
         host.Step();
-        Assert.Equal(skipped + 2, host.framesSkipped);
+        Assert.Equal(skipped + 3, host.framesSkipped);
         host.skipUnchanged = false;
     }
 

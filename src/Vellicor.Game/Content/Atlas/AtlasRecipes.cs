@@ -12,5 +12,6 @@ public static class AtlasRecipes
         PromptSprites.Add(book);
         OfferSprites.Add(book);
         FlagSprites.Add(book);
+        DailyRewardSprites.Add(book);
     }
 }

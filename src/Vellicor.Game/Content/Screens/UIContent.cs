@@ -16,6 +16,7 @@ public static class UIContent
         ScreenTemplates.RegisterPart(TopBarLayout.NAME, TopBarLayout.Build);
         RatePopupLayout.Register();
         OfferCashLayout.Register();
+        DailyRewardLayout.Register();
         InstallLinks();
         EngineWorld.AfterReset += InstallLinks;
     }

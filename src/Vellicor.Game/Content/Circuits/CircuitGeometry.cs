@@ -39,6 +39,10 @@ public sealed class CircuitGeometry
     /// <summary>Distance of the road limit from the centre line at each sample, left (negative) and right.</summary>
     public float[] leftLimit = [];
     public float[] rightLimit = [];
+    /// <summary>Distance of the outer edge of the ridden ground, left (negative) and right: the limit, or beyond it
+    /// where the limit closes in across the end of a run-off. Scenery keeps off up to here.</summary>
+    public float[] leftEdge = [];
+    public float[] rightEdge = [];
 
     readonly CircuitLayout layout;
     readonly CircuitFile file;
@@ -54,10 +58,14 @@ public sealed class CircuitGeometry
         var n = layout.samples.Length;
         leftLimit = new float[n];
         rightLimit = new float[n];
+        leftEdge = new float[n];
+        rightEdge = new float[n];
         for (var i = 0; i < n; i++)
         {
             leftLimit[i] = -Limit(i, -1);
             rightLimit[i] = Limit(i, 1);
+            leftEdge[i] = -Outer(i, -1);
+            rightEdge[i] = Outer(i, 1);
         }
         for (var first = 0; first < n; first += STEPS_PER_CHUNK)
         {

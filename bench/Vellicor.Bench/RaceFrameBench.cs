@@ -16,35 +16,16 @@ public static class RaceFrameBench
     const float SPEED = 150f / 3.6f;
     const int PARTICLES_PER_BIKE = 25;
 
-    public static void Run()
+    /// <summary>The race built for the frame benchmarks; Frame moves it on by one frame.</summary>
+    internal sealed class Race
     {
-        var host = FrameMeasure.OpenWindow(visible: true);
-        if (host is null) return;
-        var largest = LargestCircuit.Entry();
-        var circuit = CircuitCompiler.Compile(largest.mapName);
-        var road = circuit.roadData;
-        var riders = new LaneRider[BIKES];
-        var bones = new Transform[BIKES][];
-        var roots = new Transform[BIKES];
-        var smoke = new Material(Shader.TRANSPARENT) { color = new Color(0.6f, 0.6f, 0.65f, 0.35f) };
-        for (var i = 0; i < BIKES; i++)
-        {
-            var bike = new GameObject("Motorbike " + i) { layer = GameLayers.MOTORBIKE };
-            roots[i] = bike.transform;
-            riders[i] = new LaneRider(road, bike.transform, i);
-            bones[i] = RaceModels.Motorbike(bike.transform, Color.HSVToRGB(i / (float)BIKES, 0.8f, 0.9f));
-            Exhaust(bike.transform, smoke);
-        }
-        var hud = new RaceHud(road, roots);
-        var camera = new GameObject("Race Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.farClipPlane = 1000f;
-        camera.cullingMask = ~(1 << RaceHud.MAP_LAYER);
-        // As a race start does: scenery and motorbikes pick their detail levels by the distance from this camera.
-        DistanceLOD.target = camera.transform;
-        new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(50f, -30f, 0f);
-        Console.WriteLine($"{largest.mapName}: {circuit.layout.length:F0} m, {BIKES} motorbikes, {RenderRegistry.renderers.count} renderers");
-        FrameMeasure.Run(WARMUP, FRAMES, frame =>
+        public LaneRider[] riders = null!;
+        public Transform[][] bones = null!;
+        public Transform[] roots = null!;
+        public RaceHud hud = null!;
+        public Camera camera = null!;
+
+        public void Frame(int frame)
         {
             var t = frame / 60f;
             for (var i = 0; i < BIKES; i++)
@@ -58,6 +39,44 @@ public static class RaceFrameBench
             var eye = followed.position - followed.forward * 5.5f + Vector3.up * 2.2f;
             camera.transform.SetPositionAndRotation(eye, Quaternion.LookRotation(followed.position + followed.forward * 6f - eye));
             hud.Frame(frame);
+        }
+    }
+
+    internal static Race Build()
+    {
+        var largest = LargestCircuit.Entry();
+        var circuit = CircuitCompiler.Compile(largest.mapName);
+        var road = circuit.roadData;
+        var race = new Race { riders = new LaneRider[BIKES], bones = new Transform[BIKES][], roots = new Transform[BIKES] };
+        var smoke = new Material(Shader.TRANSPARENT) { color = new Color(0.6f, 0.6f, 0.65f, 0.35f) };
+        for (var i = 0; i < BIKES; i++)
+        {
+            var bike = new GameObject("Motorbike " + i) { layer = GameLayers.MOTORBIKE };
+            race.roots[i] = bike.transform;
+            race.riders[i] = new LaneRider(road, bike.transform, i);
+            race.bones[i] = RaceModels.Motorbike(bike.transform, Color.HSVToRGB(i / (float)BIKES, 0.8f, 0.9f));
+            Exhaust(bike.transform, smoke);
+        }
+        race.hud = new RaceHud(road, race.roots);
+        race.camera = new GameObject("Race Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
+        race.camera.fieldOfView = 60f;
+        race.camera.farClipPlane = 1000f;
+        race.camera.cullingMask = ~(1 << RaceHud.MAP_LAYER);
+        // As a race start does: scenery and motorbikes pick their detail levels by the distance from this camera.
+        DistanceLOD.target = race.camera.transform;
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+        Console.WriteLine($"{largest.mapName}: {circuit.layout.length:F0} m, {BIKES} motorbikes, {RenderRegistry.renderers.count} renderers");
+        return race;
+    }
+
+    public static void Run()
+    {
+        var host = FrameMeasure.OpenWindow(visible: true);
+        if (host is null) return;
+        var race = Build();
+        FrameMeasure.Run(WARMUP, FRAMES, frame =>
+        {
+            race.Frame(frame);
             host.Step();
         });
         Capture();

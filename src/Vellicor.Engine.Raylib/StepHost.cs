@@ -35,21 +35,25 @@ internal sealed class StepHost : IFrameHost
         renderer ??= new FrameRenderer();
         renderer.Initialise(width, height);
         renderer.skipUnchanged = false;
+        renderer.redrawMilliseconds = FrameRenderer.REDRAW_MILLISECONDS;
         var host = new StepHost();
         EngineLoop.Attach(host);
         return host;
     }
 
-    /// <summary>Whether a frame drawn from what the last one was drawn from is skipped, as in the game's window; the
-    /// redraw the game makes twice a second anyway is left out, so that a slow machine cannot make a still frame draw.</summary>
+    /// <summary>Whether a frame drawn from what the last one was drawn from is skipped, as in the game's window.</summary>
     internal bool skipUnchanged
     {
         get => renderer!.skipUnchanged;
-        set
-        {
-            renderer!.skipUnchanged = value;
-            renderer.redrawMilliseconds = value ? long.MaxValue : FrameRenderer.REDRAW_MILLISECONDS;
-        }
+        set => renderer!.skipUnchanged = value;
+    }
+
+    /// <summary>How often a still frame is drawn anyway; tests that count skipped frames leave it out, so that a slow
+    /// machine cannot make a still frame draw.</summary>
+    internal long redrawMilliseconds
+    {
+        get => renderer!.redrawMilliseconds;
+        set => renderer!.redrawMilliseconds = value;
     }
 
     internal long framesSkipped => renderer!.framesSkipped;

@@ -119,6 +119,7 @@ public class StillFrameTests
         var host = TestScenes.Host(320, 180);
         var s = Scene();
         host.skipUnchanged = true;
+        host.redrawMilliseconds = long.MaxValue;
         host.RunFrames(3);
         var skipped = host.framesSkipped;
         var before = ScreenCapture.ReadFrame().GetPixels32();
@@ -151,6 +152,7 @@ public class StillFrameTests
         QualitySettings.SetQualityLevel(5);
         Assert.True(QualitySettings.current.imageEffects);
         host.skipUnchanged = true;
+        host.redrawMilliseconds = long.MaxValue;
         host.RunFrames(2);
         var skipped = host.framesSkipped;
         host.RunFrames(2);

@@ -12,15 +12,17 @@ public static class Program
         if (options is null)
         {
             Console.Error.WriteLine($"vellicor: {error}");
-            Console.Error.WriteLine(CommandLine.USAGE);
+            Console.Error.WriteLine(CommandLine.usage);
             return ExitCodes.BAD_OPTION;
         }
         if (options.help)
         {
-            Console.WriteLine(CommandLine.USAGE);
+            Console.WriteLine(CommandLine.usage);
             return ExitCodes.OK;
         }
         if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);
+        // No lobby yet to pick a race in: without the option the game starts the first race.
+        RaceEntry.chosen = options.race ?? RaceEntry.DEFAULT_RACE;
         // Before anything reads or cleans the folder: a second copy must leave the first one's files alone.
         var folder = DataFolder.chosen;
         if (DataFolder.Unwritable(folder) is { } problem) return CannotUse(folder, problem);

@@ -11,7 +11,17 @@ public sealed record CommandLine(string? dataDir, bool help)
           --help           show this text
         """;
 
+    /// <summary>Listed by --help only in a developer build.</summary>
+    public const string DEVELOPER_USAGE = """
+
+
+        Developer build: the developer-only controls are switched on.
+        """;
+
     const string DATA_DIR_IS = "--data-dir=";
+
+    /// <summary>What --help and a wrong option print.</summary>
+    public static string usage => KelvoManager.IS_DEVELOPER_BUILD ? USAGE + DEVELOPER_USAGE : USAGE;
 
     /// <summary>The options, or null with the reason when the arguments are wrong.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)

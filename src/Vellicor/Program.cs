@@ -12,12 +12,12 @@ public static class Program
         if (options is null)
         {
             Console.Error.WriteLine($"vellicor: {error}");
-            Console.Error.WriteLine(CommandLine.USAGE);
+            Console.Error.WriteLine(CommandLine.usage);
             return ExitCodes.BAD_OPTION;
         }
         if (options.help)
         {
-            Console.WriteLine(CommandLine.USAGE);
+            Console.WriteLine(CommandLine.usage);
             return ExitCodes.OK;
         }
         if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);

@@ -18,4 +18,11 @@ public class CommandLineTests
         Assert.Equal(error, problem);
         Assert.Equal(folder, options?.dataDir);
     }
+
+    [Fact]
+    public void OnlyADeveloperBuildListsItsDeveloperOptions()
+    {
+        Assert.Equal(KelvoManager.IS_DEVELOPER_BUILD, CommandLine.usage.Contains(CommandLine.DEVELOPER_USAGE.Trim()));
+        Assert.StartsWith(CommandLine.USAGE, CommandLine.usage);
+    }
 }

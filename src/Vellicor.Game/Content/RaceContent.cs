@@ -8,6 +8,10 @@ public static class RaceContent
     public const int ROAD_LINE_LAYER_MASK = 1 << GameLayers.ROAD_LIMIT;
     public const int MOTORBIKE_LAYER_MASK = 1 << GameLayers.MOTORBIKE;
 
+    /// <summary>The AI's pace against the player: eases off up to this far ahead, pushes harder up to this far behind.</summary>
+    public const float FOLLOW_FRONT_DISTANCE = 100f, FOLLOW_FRONT_RATIO = -0.15f;
+    public const float FOLLOW_BACKWARD_DISTANCE = 150f, FOLLOW_BACKWARD_RATIO = 0.3f;
+
     public static void Register()
     {
         Resources.RegisterTemplate(AI_CONTROLLER_PATH, BuildAIController);
@@ -23,6 +27,8 @@ public static class RaceContent
         var ai = go.AddComponent<AIController>();
         ai.raycastRoadLineLayerMask = ROAD_LINE_LAYER_MASK;
         ai.raycastMotorbikeLayerMask = MOTORBIKE_LAYER_MASK;
+        ai.followFrontData = new FollowData { distance = FOLLOW_FRONT_DISTANCE, offsetRatio = FOLLOW_FRONT_RATIO };
+        ai.followBackwardData = new FollowData { distance = FOLLOW_BACKWARD_DISTANCE, offsetRatio = FOLLOW_BACKWARD_RATIO };
         return go;
     }
 

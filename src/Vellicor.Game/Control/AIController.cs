@@ -68,6 +68,7 @@ public partial class AIController : InputController
     public override void Initialize(int index, MotorbikeController motorbike)
     {
         ready = false;
+        SetUpFollow(motorbike);
         this.motorbike = motorbike;
         cachedCornerTopSpeed = cornerTopSpeed;
         var top = motorbike.speed.totalTopSub;
@@ -84,6 +85,7 @@ public partial class AIController : InputController
         lane = StartLane(index, lanes, Random.value < 0.5f);
         if (motorbike.model != null) motorbike.model!._AIController = this;
         StopAllCoroutines();
+        StartCoroutine(StartRevRoutine());
         StartCoroutine(HandleFadeInRoutine());
     }
 
@@ -122,6 +124,7 @@ public partial class AIController : InputController
         var road = InGameManager.instance?.roadData;
         if (road == null) return;
         ReadFrame();
+        UpdateFollowOffsets();
         UpdateThrottle(road!);
         UpdateSteering(road!);
     }

@@ -10,4 +10,6 @@ public class FollowData
     public float torqueOffset;
     public float curveResistanceOffset;
     public float brakeTorqueOffset;
+
+    public FollowData Copy() => (FollowData)MemberwiseClone();
 }

@@ -18,6 +18,12 @@ public class KelvoManager : GameBehaviour
     const float NOTICE_FADE_TIME = 0.5f;
     static readonly Color TRANSPARENT_WHITE = new(1f, 1f, 1f, 0f);
 
+#if DEVELOPER
+    public const bool IS_DEVELOPER_BUILD = true;
+#else
+    public const bool IS_DEVELOPER_BUILD = false;
+#endif
+
     public static KelvoManager? Instance;
 
     /// <summary>Plays the coin effect at a world position flying to a target; the in-race effects install it.</summary>
@@ -26,7 +32,8 @@ public class KelvoManager : GameBehaviour
     public GameObject? prefabCheat;
     public InternetConnectionManager? internetRequire;
     public bool isFirstOpen = true;
-    public bool BUILD_CREATIVE_VERSION;
+    /// <summary>Switches the developer-only controls on; only a developer build sets it (tests set it in-process).</summary>
+    public bool BUILD_CREATIVE_VERSION = IS_DEVELOPER_BUILD;
     public GameObject? freeCam;
     public int numRiders;
     public Fade? fade;

@@ -63,9 +63,10 @@ public partial class GameData
             if (!offer.advertise) showCoinDatas.Add(offer);
     }
 
-    /// <summary>Once a day, by calendar date, for the seven days of the login reward.</summary>
+    /// <summary>Once a day, by calendar date, for the seven days of the login reward: the index is that of the last
+    /// day claimed, so at 6 all seven are and nothing is due any more.</summary>
     public bool IsDailyRewardAvailable =>
-        IsBeforeToday(dailyRewardLastDate, dailyRewardLastDay) && receiveRewardIndex < DAILY_REWARD_DAYS;
+        IsBeforeToday(dailyRewardLastDate, dailyRewardLastDay) && receiveRewardIndex < DAILY_REWARD_DAYS - 1;
 
     public void ClaimDailyReward()
     {

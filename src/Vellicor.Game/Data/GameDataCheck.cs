@@ -219,8 +219,22 @@ public static class GameDataCheck
             $"has min {range.min}, above the lowest base torque {lowest}");
         c.Require(d.gameSpeedData.maxTimeScale >= 1f, nameof(d.gameSpeedData), "", "maxTimeScale", "must be at least 1");
         c.Require(d.mapAIPositionBalanceDatas.Count > 0, nameof(d.mapAIPositionBalanceDatas), "", null, "is empty");
+        CheckFollowRecords(c);
         c.Require(d.countrys.Count > 0 && d.countrys.Count == d.flagSprites.Count, nameof(d.countrys), "", null,
             "needs one flag sprite per country");
+    }
+
+    /// <summary>The rubber band divides by a record's distance.</summary>
+    static void CheckFollowRecords(Checker c)
+    {
+        var list = c.data.mapAIBalanceDatas;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!list[i].customAIFollowData) continue;
+            foreach (var (field, f) in new[] { (nameof(MapAIBalanceData.AIFollowFrontData), list[i].AIFollowFrontData),
+                         (nameof(MapAIBalanceData.AIFollowBackwardData), list[i].AIFollowBackwardData) })
+                c.Require(f == null || f!.distance > 0f, nameof(GameData.mapAIBalanceDatas), At(i), field + ".distance", "must be above 0");
+        }
     }
 
     static void CheckStoredValues(Checker c)

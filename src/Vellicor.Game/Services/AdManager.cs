@@ -115,6 +115,10 @@ public partial class AdManager : SimpleSingleton<AdManager>
         ShowMessage(NO_ADS_MESSAGE);
     }
 
+    /// <summary>Whether a rewarded request would show a video (or, with ads switched off, pay at once) rather than
+    /// only tell the player that none is there.</summary>
+    public bool isRewardedAvailable => !adsEnable || mediation.IsRewardedReady(settings.rewardedAdUnit);
+
     public void SetBannerVisibility(bool visible)
     {
         bannerVisible = visible;

@@ -64,6 +64,7 @@ public class BrokenContentTests : GameTest
         { "data/campaign.json", "no title", "$.campaignGroupDatas[0].amateurs[1].title", "{" },
         { "data/campaign.json", "unknown map", "$.campaignGroupDatas[0].amateurs[3].mapName", "\"Atlantis\"" },
         { "data/balance.json", "torque range", "$.gameSpeedData.torqueRange", "{" },
+        { "data/balance.json", "follow distance", "$.mapAIBalanceDatas[3].AIFollowFrontData.distance", "0" },
         { "data/events.json", "repeated event", "$.eventDatas[2].name", "\"" },
         { "circuits/index.json", "index entry", "$.circuits[5].laps", "0" },
         { "circuits/index.json", "index of a missing file", "$.circuits[2].mapName", "\"Sandbayy\"" },
@@ -89,6 +90,10 @@ public class BrokenContentTests : GameTest
                 case "no title": Race(root, 0, "amateurs", 1).Remove("title"); break;
                 case "unknown map": Race(root, 0, "amateurs", 3)["mapName"] = "Atlantis"; break;
                 case "torque range": root["gameSpeedData"]!["torqueRange"] = new JsonObject { ["min"] = 50, ["max"] = 50 }; break;
+                case "follow distance":
+                    root["mapAIBalanceDatas"]![3]!["customAIFollowData"] = true;
+                    root["mapAIBalanceDatas"]![3]!["AIFollowFrontData"] = new JsonObject { ["distance"] = 0, ["offsetRatio"] = -0.1 };
+                    break;
                 case "repeated event": root["eventDatas"]![2]!["name"] = root["eventDatas"]![0]!["name"]!.GetValue<string>(); break;
                 case "index entry": root["circuits"]![5]!["laps"] = 0; break;
                 case "index of a missing file": root["circuits"]![2]!["mapName"] = "Sandbayy"; break;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vellicor.Data;
 using Crash = Vellicor.SaveCrash.Program;
 
@@ -29,52 +28,12 @@ public sealed class SaveCrashTests : PrefsTest
         var kills = 0;
         for (var kill = 0; kill < KILLS_PER_LANE; kill++)
         {
-            var lastSaved = KillWhileSaving(folder, random);
+            var lastSaved = SaveCrashChild.KillAfter(folder, random, "saved ", 19, 1500);
             var round = CheckFile(folder, lastSaved, previous);
             previous = round;
             kills++;
         }
         return kills;
-    }
-
-    static int KillWhileSaving(string folder, System.Random random)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vellicor.SaveCrash.dll"));
-        info.ArgumentList.Add(folder);
-        using var child = Process.Start(info)!;
-        // Only a guard against a child that never starts saving.
-        using var guard = new Timer(_ => TryKill(child), null, TimeSpan.FromSeconds(60), Timeout.InfiniteTimeSpan);
-        var lastSaved = 0;
-        var savesToWait = random.Next(1, 20);
-        for (var saves = 0; saves < savesToWait;)
-        {
-            var line = child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The saving child stopped.");
-            if (line.StartsWith("saved ", StringComparison.Ordinal))
-            {
-                lastSaved = int.Parse(line.AsSpan(6));
-                saves++;
-            }
-        }
-        var spin = random.Next(0, 1500);
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalMicroseconds < spin) Thread.SpinWait(20);
-        child.Kill();
-        foreach (var line in child.StandardOutput.ReadToEnd().Split('\n'))
-            if (line.StartsWith("saved ", StringComparison.Ordinal)) lastSaved = int.Parse(line.AsSpan(6));
-        child.WaitForExit();
-        return lastSaved;
-    }
-
-    static void TryKill(Process child)
-    {
-        try
-        {
-            child.Kill();
-        }
-        catch (InvalidOperationException)
-        {
-        }
     }
 
     int CheckFile(string folder, int lastSaved, int previous)

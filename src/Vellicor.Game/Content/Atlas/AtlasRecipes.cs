@@ -11,5 +11,6 @@ public static class AtlasRecipes
         OverlaySprites.Add(book);
         PromptSprites.Add(book);
         FlagSprites.Add(book);
+        DailyRewardSprites.Add(book);
     }
 }

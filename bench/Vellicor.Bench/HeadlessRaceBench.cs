@@ -37,10 +37,14 @@ public static class HeadlessRaceBench
         var manager = InGameManager.instance!;
         Console.WriteLine($"{playing.raceData.mapName}: {manager.allLinkCount} racers, time scale {CTime.timeScale:F2}, " +
                           $"{FRAMES} frames of {DT * 1000:F1} ms after {WARMUP} warm-up frames");
+        // On a shared machine the wall clock swings with other work; the CPU time of the racing thread much less.
+        var perCpu = gameSeconds / (result.threadCpuMilliseconds / 1000.0);
         Console.WriteLine($"us per frame: {result.microsecondsSummary}; game seconds per wall-clock second: {perWall:F0}");
+        Console.WriteLine($"CPU per frame: {result.threadCpuMicroseconds:F1} us (racing thread); game seconds per CPU second: {perCpu:F0}");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1}, collections: {result.collections}");
         Report.Times("race frame", result);
         Report.Figure("game seconds per second", perWall, "x");
+        Report.Figure("game seconds per CPU second", perCpu, "x");
         Report.Bytes("allocated per race frame", result.bytesPerIteration);
         EngineWorld.Reset();
     }

@@ -119,6 +119,20 @@ public static partial class AudioMixer
         output.Clear();
         var frames = output.Length / CHANNELS;
         if (frames == 0) return;
+        Play(output, frames);
+        for (var i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+    }
+
+    /// <summary>Plays the next frames of every source as <see cref="Mix"/> does, without making the samples: for a
+    /// device nobody hears, where only the voices' progress (ends, fades, delays) matters.</summary>
+    public static void Skip(int frames)
+    {
+        if (frames > 0) Play(Span<float>.Empty, frames);
+    }
+
+    // An empty output advances the voices without rendering them.
+    static void Play(Span<float> output, int frames)
+    {
         FollowGlobalPause(AudioListener.pause);
         if (!pausedMix)
         {
@@ -127,7 +141,6 @@ public static partial class AudioMixer
             MixOneShots(output, frames);
         }
         MixTails(output, frames);
-        for (var i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
     }
 
     static void MixSource(AudioSource s, Span<float> output, int frames)

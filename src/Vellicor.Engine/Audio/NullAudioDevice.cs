@@ -1,11 +1,11 @@
 namespace Vellicor.Engine;
 
-/// <summary>No sound card (or a test): mixes as much as the frame lasted and throws it away, so playback still advances.</summary>
+/// <summary>No sound card (or a test): plays as much as the frame lasted without making samples, so playback still
+/// advances (clips end, fades and delays run) at no mixing cost.</summary>
 public sealed class NullAudioDevice : IAudioDevice
 {
     public const int BLOCK_FRAMES = 1024;
 
-    readonly float[] block = new float[BLOCK_FRAMES * AudioMixer.CHANNELS];
     double owed;
 
     public bool audible => false;
@@ -16,7 +16,7 @@ public sealed class NullAudioDevice : IAudioDevice
         while (owed >= 1d)
         {
             var frames = (int)Math.Min(owed, BLOCK_FRAMES);
-            AudioMixer.Mix(block.AsSpan(0, frames * AudioMixer.CHANNELS));
+            AudioMixer.Skip(frames);
             owed -= frames;
         }
     }

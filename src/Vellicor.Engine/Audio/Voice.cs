@@ -4,12 +4,14 @@ namespace Vellicor.Engine;
 internal static class Voice
 {
     /// <summary>Adds frames [offset, frames) of the clip from the given position; false when a clip without loop ran out.</summary>
+    /// An empty output only moves the position on.
     public static bool Render(AudioClip clip, ref double position, double step, bool loop, in GainRamp ramp,
         Span<float> output, int offset, int frames)
     {
         var data = clip.data;
         var length = clip.samples;
         if (length == 0) return loop;
+        if (output.IsEmpty) return Advance(length, ref position, step, loop, frames - offset);
         var channels = clip.channels;
         var pos = position;
         var left = ramp.left + ramp.leftStep * offset;
@@ -46,6 +48,26 @@ internal static class Voice
         }
         if (!loop && pos >= length) { position = 0; return false; }
         position = pos;
+        return true;
+    }
+
+    // Render's position walk in one step (the step is never negative).
+    static bool Advance(int length, ref double position, double step, bool loop, int frames)
+    {
+        if (frames <= 0)
+        {
+            if (loop || position < length) return true;
+            position = 0;
+            return false;
+        }
+        var end = position + frames * step;
+        if (end < length)
+        {
+            position = end;
+            return true;
+        }
+        if (!loop) { position = 0; return false; }
+        position = end % length;
         return true;
     }
 }

@@ -52,7 +52,9 @@ internal static class PhysicsContacts
                     if (o.instanceId < c.instanceId) continue; // that side's own search finds the pair
                 }
                 if (!Physics.LayersCollide(c.gameObject.layer, o.gameObject.layer)) continue;
-                var n = ContactTests.Test(c, o, scratch);
+                // A trigger hears only that the other touches it, so the first contact settles it.
+                var room = c.isTrigger || o.isTrigger ? scratch.AsSpan(0, 1) : scratch;
+                var n = ContactTests.Test(c, o, room);
                 if (n > 0) Touch(c, o, n);
             }
         }

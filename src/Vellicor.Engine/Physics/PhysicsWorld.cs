@@ -32,6 +32,9 @@ internal static partial class PhysicsWorld
     static int addedSinceOptimize;
     const int OPTIMIZE_BATCH = 64;
 
+    /// <summary>Metres of room all round a collider that moved, in the tree.</summary>
+    const float MOVING_ROOM = 2f;
+
     static DynamicTree NewTree() => new((_, _) => false);
 
     internal static int colliderCount => count;
@@ -60,6 +63,7 @@ internal static partial class PhysicsWorld
         hasBody[count] = false;
         count++;
         Refresh(c, c.transform.CurrentStamp());
+        c.proxy.SetBounds(c.worldMin, c.worldMax);
         c.transform.watched = true;
         tree.AddProxy(c.proxy, false);
         addedSinceOptimize++;
@@ -101,7 +105,13 @@ internal static partial class PhysicsWorld
         var stamp = transforms[i].CurrentStamp();
         if (stamp == stamps[i] && c.bodyEpoch == bodyEpoch && !c.ShapeOutdated()) return false;
         Refresh(c, stamp);
-        tree.Update(c.proxy!);
+        // Re-entering the tree costs two walks over it; a collider that moves once likely moves on, so it goes back
+        // in with room around it, and moves within that room leave the tree alone (queries test the exact shape).
+        var proxy = c.proxy!;
+        if (proxy.Holds(c.worldMin, c.worldMax)) return true;
+        var room = new Vector3(MOVING_ROOM, MOVING_ROOM, MOVING_ROOM);
+        proxy.SetBounds(c.worldMin - room, c.worldMax + room);
+        tree.Update(proxy);
         return true;
     }
 
@@ -117,7 +127,6 @@ internal static partial class PhysicsWorld
         stamps[i] = stamp;
         c.bodyEpoch = bodyEpoch;
         c.UpdateWorldShape();
-        c.proxy!.SetBounds(c.worldMin, c.worldMax);
     }
 
     static void SetHasBody(Collider c, bool value)

@@ -11,7 +11,8 @@ public static class Debug
     public const int MAX_LINES = 2000;
 
     static readonly object gate = new();
-    static readonly Queue<LogLine> kept = new();
+    // Full size from the start: a log line in the middle of a race allocates nothing for the queue.
+    static readonly Queue<LogLine> kept = new(MAX_LINES + 1);
 
     public static volatile bool echoToConsole = true;
     public static LogLevel minimumLevel = LogLevel.Info;

@@ -173,6 +173,9 @@ public sealed partial class ParticleSystem : Component, IRegistryItem
         Array.Clear(burstCyclesDone);
     }
 
+    /// <summary>Makes room for the system's most particles now, so its first particles allocate nothing.</summary>
+    public void Reserve() => EnsureBuffer(0);
+
     void EnsureBuffer(int needed)
     {
         var capacity = Math.Max(needed, Math.Min(Math.Max(main.maxParticles, 1), 1 << 20));

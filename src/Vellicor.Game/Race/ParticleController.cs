@@ -49,10 +49,28 @@ public class ParticleController : GameBehaviour
         var rate = system!.emission.rateOverDistance;
         baseRateMin = rate.mode == ParticleSystemCurveMode.TwoConstants ? rate.constantMin : rate.constantMax;
         baseRateMax = rate.constantMax;
-        if (system.main.simulationSpace == ParticleSystemSimulationSpace.World) trail = ParticleTrail.For(system);
+        if (system.main.simulationSpace == ParticleSystemSimulationSpace.World) trail ??= ParticleTrail.For(system);
     }
 
-    protected override void OnDestroy()
+    /// <summary>
+    /// Readies an effect that is still switched off before the race: its particles' room and its trail, so the
+    /// first dust mid-race allocates nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        var ps = system ?? GetComponent<ParticleSystem>();
+        if (ps == null) return;
+        ps!.Reserve();
+        if (ps.main.simulationSpace != ParticleSystemSimulationSpace.World) return;
+        trail ??= ParticleTrail.For(ps);
+        trail.Prepare();
+    }
+
+    protected override void OnDestroy() => DropTrail();
+
+    /// <summary>Destroys the trail with what drifts in it; an effect destroyed before it was ever switched on hears no
+    /// destroy call, so its owner drops a prepared trail this way.</summary>
+    public void DropTrail()
     {
         trail?.Destroy();
         trail = null;

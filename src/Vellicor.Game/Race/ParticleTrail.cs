@@ -29,6 +29,9 @@ internal sealed class ParticleTrail
         trail.SetParticles(scratch, n, trail.particleCount);
     }
 
+    /// <summary>Makes the trail and its particles' room now instead of at the first hand-over.</summary>
+    public void Prepare() => Trail().Reserve();
+
     public void Destroy()
     {
         if (system != null) EngineObject.Destroy(system!.gameObject);

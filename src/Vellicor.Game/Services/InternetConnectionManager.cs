@@ -22,6 +22,9 @@ public sealed partial class InternetConnectionManager : GameBehaviour
     public bool canRetry = true;
     public float recheckInterval = 1f;
 
+    [NonSerialized] string? unlockLine;
+    [NonSerialized] int unlockLineValue;
+
     protected override void Awake()
     {
         base.Awake();
@@ -39,7 +42,7 @@ public sealed partial class InternetConnectionManager : GameBehaviour
     public bool HasInternetConnection()
     {
         var unlocked = GameData.instance == null ? 0 : GameData.instance!.numLevelUnlock;
-        Debug.Log("numLevelUnlock " + unlocked.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Debug.Log(UnlockLine(unlocked));
         if (RemoteConfigControl.require_internet != 1) return true;
         if (unlocked != RemoteConfigControl.level_require_internet) return true;
         return Application.internetReachability != NetworkReachability.NotReachable;
@@ -112,12 +115,25 @@ public sealed partial class InternetConnectionManager : GameBehaviour
         panel.DOLocalMove(new Vector3(to.x, to.y, panel.localPosition.z), ANIMATION_TIME).SetEase(Ease.Linear);
     }
 
+    // The recheck runs all game long, a race included: its line and its wait are made again only when they change.
+    string UnlockLine(int unlocked)
+    {
+        if (unlockLine is null || unlocked != unlockLineValue)
+        {
+            unlockLineValue = unlocked;
+            unlockLine = "numLevelUnlock " + unlocked.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return unlockLine;
+    }
+
     IEnumerator Recheck()
     {
+        WaitForSeconds? wait = null;
         while (true)
         {
             CheckAndClose();
-            yield return new WaitForSeconds(recheckInterval);
+            if (wait is null || wait.seconds != recheckInterval) wait = new WaitForSeconds(recheckInterval);
+            yield return wait;
         }
     }
 }

@@ -29,6 +29,7 @@ public partial class MotorbikeController
         transform.localPosition = position;
         transform.forward = forward;
         CloneRacingModel();
+        PrepareDust();
         if (!user)
         {
             AddNameTag();
@@ -54,6 +55,21 @@ public partial class MotorbikeController
         StopAllCoroutines();
         StartCoroutine(RoadSurfaceLoop());
     }
+
+    // The racing clone's dust is readied before the race, so the first dust mid-race allocates nothing.
+    void PrepareDust()
+    {
+        foreach (var dust in DustOf(model!))
+            if (dust != null) dust!.Prepare();
+    }
+
+    static void DropDustTrails(MotorbikeModel m)
+    {
+        foreach (var dust in DustOf(m))
+            if (dust != null) dust!.DropTrail();
+    }
+
+    static ParticleController?[] DustOf(MotorbikeModel m) => [m.roadSkidDust, m.roadNormalDirtDust, m.roadDirtDust, m.roadGrassDust];
 
     void AddMinimapIcon()
     {
@@ -167,6 +183,7 @@ public partial class MotorbikeController
         DestroyNameTag();
         if (model != null && model != modelOriginal)
         {
+            DropDustTrails(model!);
             if (model!.render != null) ObjectUtility.Destroy(model.render!.gameObject);
             ObjectUtility.Destroy(model.gameObject);
         }

@@ -295,4 +295,36 @@ public class MixerTests : EngineTest
         for (var i = 2; i < output.Count; i += 2)
             Assert.True(Math.Abs(output[i] - output[i - 2]) < 0.03f, $"jump of {output[i] - output[i - 2]} at frame {i / 2}");
     }
+    // Skipping (the silent device) must leave every voice where mixing would: ends, loops, pitch and start delays.
+    [Theory]
+    [InlineData(false, 1f, 0.0)]
+    [InlineData(true, 1f, 0.0)]
+    [InlineData(true, 2.5f, 0.0)]
+    [InlineData(false, 0.7f, 0.05)]
+    [InlineData(true, 1.3f, 0.02)]
+    public void SkippingAdvancesVoicesAsMixingDoes(bool loop, float pitch, double delay)
+    {
+        var clip = Sine(440f, 0.3f);
+        var mixed = Progress(clip, loop, pitch, delay, frames => AudioMixer.Mix(new float[frames * 2]));
+        var skipped = Progress(clip, loop, pitch, delay, AudioMixer.Skip);
+        Assert.Equal(mixed.Select(p => p.playing), skipped.Select(p => p.playing));
+        for (var i = 0; i < mixed.Count; i++) Assert.InRange(skipped[i].at, mixed[i].at - 1, mixed[i].at + 1);
+    }
+
+    static List<(bool playing, int at)> Progress(AudioClip clip, bool loop, float pitch, double delay, Action<int> play)
+    {
+        var s = Source(clip);
+        s.loop = loop;
+        s.pitch = pitch;
+        s.PlayDelayed((float)delay);
+        var seen = new List<(bool, int)>();
+        for (var block = 0; block < 40; block++)
+        {
+            AudioMixer.UpdateGains();
+            play(1024);
+            seen.Add((s.isPlaying, s.timeSamples));
+        }
+        EngineObject.DestroyImmediate(s.gameObject);
+        return seen;
+    }
 }

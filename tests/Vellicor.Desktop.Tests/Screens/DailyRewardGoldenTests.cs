@@ -10,12 +10,15 @@ public class DailyRewardGoldenTests
     /// <summary>Past the last card's entrance and into the doubling button's rest between wobbles.</summary>
     const int SETTLED = 100;
 
-    [SkippableFact]
-    public void TheCalendarWithDayThreeDue()
+    [SkippableTheory]
+    [InlineData("English", "daily-reward-day-3")]
+    [InlineData("French", "daily-reward-day-3-french")]
+    public void TheCalendarWithDayThreeDue(string language, string golden)
     {
         var host = ScreenGolden.Open();
         SampleScreens.Register();
         BootScenes.PlaceHub();
+        Localization.language = language;
         UI.Show<SampleMenu>();
         var data = GameData.instance!;
         GameData.Load();
@@ -23,7 +26,7 @@ public class DailyRewardGoldenTests
         data.dailyRewardLastDate = 20200101;
         var popup = DailyRewardLayout.Place(HubOverlay.instance!.popups!);
         popup.Show();
-        ScreenGolden.Match(host, "daily-reward-day-3", SETTLED);
+        ScreenGolden.Match(host, golden, SETTLED);
         Assert.True(popup.frames[2]!.isSelected);
     }
 }

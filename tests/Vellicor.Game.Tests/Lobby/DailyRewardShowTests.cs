@@ -113,6 +113,28 @@ public class DailyRewardShowTests : DailyRewardTest
     }
 
     [Fact]
+    public void TheLobbyButtonOpensThePopupAndItsBadgeFollowsTheClaim()
+    {
+        Start();
+        game.removeAdvertise = true;
+        var button = DailyRewardLayout.LobbyButton(HubOverlay.instance!.popups!, popup, new Vector2(-500f, -250f));
+        var badge = popup.dailyRewardButtonWarningObject!;
+        Run(0.2f);
+        Tap(PixelOf(button));
+        Run(1.5f);
+        Assert.True(popup.IsActive());
+        popup.OnClickClaim();
+        Run(1f);
+        Assert.False(popup.IsActive());
+        Assert.False(badge.activeSelf);
+        Restart(clock.now.AddDays(1));
+        Tap(PixelOf(button));
+        Run(1.5f);
+        popup.OnClickClose();
+        Assert.True(badge.activeSelf);
+    }
+
+    [Fact]
     public void ClosingRunsOnHideFadesOutAndCanBeShownAgain()
     {
         Start();

@@ -1,13 +1,19 @@
+using System.Globalization;
+
 namespace Vellicor.App;
 
-public sealed record CommandLine(string? dataDir, bool help)
+/// <summary>The options; <see cref="race"/> is null when no race was named.</summary>
+public sealed record CommandLine(string? dataDir, bool help, int? race = null)
 {
     public const string USAGE = """
-        Usage: vellicor [--data-dir DIR] [--help]
+        Usage: vellicor [--data-dir DIR] [--race N] [--help]
 
           --data-dir DIR   keep the save file and settings in DIR (or --data-dir=DIR)
                            (default: $XDG_DATA_HOME/Vellicor or ~/.local/share/Vellicor;
                            the VELLICOR_DATA_DIR variable also sets it)
+          --race N         ride race N of the campaign, 1 to 28 in league order (or --race=N;
+                           default 1). Temporary: the lobby and the race screens are not
+                           built yet, so the boot screen goes straight into a race.
           --help           show this text
         """;
 
@@ -19,6 +25,8 @@ public sealed record CommandLine(string? dataDir, bool help)
         """;
 
     const string DATA_DIR_IS = "--data-dir=";
+    const string RACE_IS = "--race=";
+    public const int RACE_COUNT = 28;
 
     /// <summary>What --help and a wrong option print.</summary>
     public static string usage => KelvoManager.IS_DEVELOPER_BUILD ? USAGE + DEVELOPER_USAGE : USAGE;
@@ -29,6 +37,7 @@ public sealed record CommandLine(string? dataDir, bool help)
         error = null;
         string? dataDir = null;
         var help = false;
+        int? race = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -39,7 +48,15 @@ public sealed record CommandLine(string? dataDir, bool help)
                 case "--data-dir":
                     if (!TryFolder(i + 1 < args.Count ? args[++i] : "", out dataDir, out error)) return null;
                     break;
+                case "--race":
+                    if (!TryRace(i + 1 < args.Count ? args[++i] : "", out race, out error)) return null;
+                    break;
                 default:
+                    if (args[i].StartsWith(RACE_IS, StringComparison.Ordinal))
+                    {
+                        if (!TryRace(args[i][RACE_IS.Length..], out race, out error)) return null;
+                        break;
+                    }
                     if (args[i].StartsWith(DATA_DIR_IS, StringComparison.Ordinal))
                     {
                         if (!TryFolder(args[i][DATA_DIR_IS.Length..], out dataDir, out error)) return null;
@@ -49,7 +66,15 @@ public sealed record CommandLine(string? dataDir, bool help)
                     return null;
             }
         }
-        return new CommandLine(dataDir, help);
+        return new CommandLine(dataDir, help, race);
+    }
+
+    static bool TryRace(string given, out int? race, out string? error)
+    {
+        var ok = int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= RACE_COUNT;
+        race = ok ? n : null;
+        error = ok ? null : $"--race needs a race number from 1 to {RACE_COUNT}";
+        return ok;
     }
 
     static bool TryFolder(string given, out string? folder, out string? error)

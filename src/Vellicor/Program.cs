@@ -21,6 +21,8 @@ public static class Program
             return ExitCodes.OK;
         }
         if (options.dataDir is not null) DataFolder.SetOverride(options.dataDir);
+        // No lobby yet to pick a race in: without the option the game starts the first race.
+        RaceEntry.chosen = options.race ?? RaceEntry.DEFAULT_RACE;
         // Before anything reads or cleans the folder: a second copy must leave the first one's files alone.
         var folder = DataFolder.chosen;
         if (DataFolder.Unwritable(folder) is { } problem) return CannotUse(folder, problem);

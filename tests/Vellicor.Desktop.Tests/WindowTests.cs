@@ -10,8 +10,9 @@ public class WindowTests : IClassFixture<Display.SkipNotice>
         Display.Require();
         using var game = GameProcess.Start();
         Assert.True(game.WaitForLine("Vellicor started", TimeSpan.FromSeconds(30)), string.Join("\n", game.lines));
-        // Twice the time 120 frames take at 60 per second, so a busy machine still gets there.
-        Thread.Sleep(TimeSpan.FromSeconds(6));
+        // The game starts in a race, drawn by the software renderer on a busy machine at well under 60 frames a
+        // second: four times the time 120 frames take at 60 per second.
+        Thread.Sleep(TimeSpan.FromSeconds(8));
         game.RequestClose();
         var code = game.WaitForExit(TimeSpan.FromSeconds(20));
         Assert.Equal(0, code);

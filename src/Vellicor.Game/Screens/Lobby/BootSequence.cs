@@ -40,7 +40,8 @@ public sealed class BootSequence(UI_Initialize screen)
 
         step = 4;
         var next = screen.nextLoadLevelName;
-        if (!string.IsNullOrEmpty(next)) SceneManager.LoadScene(next);
+        // A race named on the command line goes straight to its scene while the lobby has no race list.
+        if (!RaceEntry.StartChosen() && !string.IsNullOrEmpty(next)) SceneManager.LoadScene(next);
         step = FINISHED;
     }
 }

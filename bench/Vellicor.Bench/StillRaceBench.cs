@@ -4,7 +4,7 @@ using Vellicor.Engine.RaylibBackend;
 namespace Vellicor.Bench;
 
 /// <summary>
-/// A paused race: the race frame benchmark's race brought to a stop (racers, riders, particles and HUD still), drawn
+/// A paused race: the race frame benchmark's scene brought to a stop (racers, riders, particles and HUD still), drawn
 /// at 60 frames per second as the game's window draws, with and without skipping the frames that nothing changed:
 /// the share of one core the process takes, over all its threads.
 /// </summary>
@@ -17,10 +17,10 @@ public static class StillRaceBench
     {
         var host = FrameMeasure.OpenWindow(visible: true);
         if (host is null) return;
-        var race = RaceFrameBench.Build();
+        var race = new RaceFrameScene();
         for (var i = 0; i < MOVING; i++)
         {
-            race.Frame(i);
+            race.Move(i);
             host.Step();
         }
         foreach (var ps in GameObject.FindObjectsOfType<ParticleSystem>()) ps.Pause();

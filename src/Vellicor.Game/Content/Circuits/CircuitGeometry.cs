@@ -4,8 +4,6 @@ namespace Vellicor.Content;
 public sealed class CircuitGeometry
 {
     public const int STEPS_PER_CHUNK = 25;
-    /// <summary>Steps of the near mesh that one band of the far mesh spans.</summary>
-    public const int FAR_STEPS = 3;
     public const float CURB_WIDTH = 1f;
     public const float RUNOFF_EDGE = 2f;
     /// <summary>Samples over which the limit closes in where a run-off ends (about 24 m).</summary>
@@ -26,8 +24,6 @@ public sealed class CircuitGeometry
     {
         public int firstStep;
         public ColouredMesh render = new();
-        /// <summary>The chunk seen from afar: no markings, plain bands spanning several steps; curbs and barriers as near.</summary>
-        public readonly ColouredMesh far = new();
         /// <summary>Painted lines, drawn but not ridden on: the wheels meet the flat asphalt under them.</summary>
         public readonly ColouredMesh markings = new();
         public readonly Dictionary<int, ColouredMesh> surfaces = new();
@@ -80,13 +76,6 @@ public sealed class CircuitGeometry
             chunk.render.Append(chunk.markings);
             chunks.Add(chunk);
         }
-        // Its own colour noise, so the near meshes look as they did without it.
-        var farNoise = new System.Random(file.seed + 1);
-        foreach (var chunk in chunks)
-        {
-            var end = Math.Min(n, chunk.firstStep + STEPS_PER_CHUNK);
-            for (var i = chunk.firstStep; i < end; i += FAR_STEPS) BuildFarSteps(chunk.far, i, Math.Min(end, i + FAR_STEPS), farNoise);
-        }
     }
 
     float halfWidth => file.roadWidth * 0.5f;
@@ -131,50 +120,10 @@ public sealed class CircuitGeometry
     }
 
     /// <summary>A band from offset a to b (a &lt; b) between sample i and the next; offsets may differ at each end.</summary>
-    void Band(ColouredMesh mesh, int i, float a0, float b0, float a1, float b1, Color color, float lift = 0f) =>
-        Band(mesh, i, (i + 1) % layout.samples.Length, a0, b0, a1, b1, color, lift);
-
-    void Band(ColouredMesh mesh, int i, int j, float a0, float b0, float a1, float b1, Color color, float lift = 0f) =>
+    void Band(ColouredMesh mesh, int i, float a0, float b0, float a1, float b1, Color color, float lift = 0f)
+    {
+        var j = (i + 1) % layout.samples.Length;
         mesh.AddQuad(At(i, a0, lift), At(i, b0, lift), At(j, a1, lift), At(j, b1, lift), color);
-
-    /// <summary>Steps first..end (exclusive) of the far mesh: one band across where the sides stay plain, step by step
-    /// where a curb or a run-off changes them.</summary>
-    void BuildFarSteps(ColouredMesh mesh, int first, int end, System.Random random)
-    {
-        var last = end % layout.samples.Length;
-        var w = halfWidth;
-        Band(mesh, first, last, -w, w, -w, w, palette.Asphalt(random));
-        for (var side = -1; side <= 1; side += 2)
-        {
-            if (PlainSide(first, end, side))
-            {
-                float start = halfWidth + CURB_WIDTH, far0 = start + SurfaceWidth(first, side), far1 = start + SurfaceWidth(last, side);
-                var shoulder = palette.Shoulder(file.shoulder, random);
-                if (side > 0) Band(mesh, first, last, halfWidth, far0, halfWidth, far1, shoulder);
-                else Band(mesh, first, last, -far0, -halfWidth, -far1, -halfWidth, shoulder);
-            }
-            else
-            {
-                for (var i = first; i < end; i++)
-                {
-                    var j = (i + 1) % layout.samples.Length;
-                    BuildCurbBand(_ => mesh, i, side, IsCorner(i) || IsCorner(j), random);
-                    BuildOuterBands(_ => mesh, i, j, side, random);
-                }
-            }
-            for (var i = first; i < end; i++) WallPanels(mesh, i, (i + 1) % layout.samples.Length, side);
-        }
-    }
-
-    /// <summary>No curb and no run-off on this side from sample first to end.</summary>
-    bool PlainSide(int first, int end, int side)
-    {
-        for (var i = first; i <= end; i++)
-        {
-            var k = i % layout.samples.Length;
-            if (IsCorner(k) || IsRunoff(k, side)) return false;
-        }
-        return true;
     }
 
     void BuildStep(Chunk chunk, int i)
@@ -187,8 +136,8 @@ public sealed class CircuitGeometry
         var curb = IsCorner(i) || IsCorner(j);
         for (var side = -1; side <= 1; side += 2)
         {
-            BuildCurbBand(chunk.Surface, i, side, curb, noise);
-            BuildOuterBands(chunk.Surface, i, j, side, noise);
+            BuildCurbBand(chunk, i, side, curb);
+            BuildOuterBands(chunk, i, j, side);
             BuildWall(chunk, i, j, side);
         }
     }
@@ -218,18 +167,17 @@ public sealed class CircuitGeometry
         }
     }
 
-    // Surfaces come from a lookup by layer, made when first asked for: the near chunk keeps one mesh per layer.
-    void BuildCurbBand(Func<int, ColouredMesh> surface, int i, int side, bool curb, System.Random random)
+    void BuildCurbBand(Chunk chunk, int i, int side, bool curb)
     {
         float inner = halfWidth, outer = halfWidth + CURB_WIDTH;
         (float a, float b) = side < 0 ? (-outer, -inner) : (inner, outer);
         if (!curb)
         {
-            Band(surface(shoulderLayer), i, a, b, a, b, palette.Shoulder(file.shoulder, random));
+            Band(ShoulderMesh(chunk), i, a, b, a, b, palette.Shoulder(file.shoulder, noise));
             return;
         }
         // Two blocks per step, red then white, each with its own vertices so the colours stay crisp.
-        var mesh = surface(GameLayers.CURB);
+        var mesh = chunk.Surface(GameLayers.CURB);
         var j = (i + 1) % layout.samples.Length;
         var mid0 = Vector3.Lerp(At(i, a), At(j, a), 0.5f);
         var mid1 = Vector3.Lerp(At(i, b), At(j, b), 0.5f);
@@ -237,18 +185,19 @@ public sealed class CircuitGeometry
         mesh.AddQuad(mid0 + Vector3.up * 0.01f, mid1 + Vector3.up * 0.01f, At(j, a, 0.01f), At(j, b, 0.01f), palette.curbWhite);
     }
 
-    int shoulderLayer => file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS;
+    ColouredMesh ShoulderMesh(Chunk chunk) =>
+        chunk.Surface(file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS);
 
-    void BuildOuterBands(Func<int, ColouredMesh> surface, int i, int j, int side, System.Random random)
+    void BuildOuterBands(Chunk chunk, int i, int j, int side)
     {
         var start = halfWidth + CURB_WIDTH;
         var runoff = IsRunoff(i, side) || IsRunoff(j, side);
-        var mesh = surface(runoff ? GameLayers.NORMAL_DIRT : shoulderLayer);
-        var color = runoff ? palette.runoff : palette.Shoulder(file.shoulder, random);
+        var mesh = runoff ? chunk.Surface(GameLayers.NORMAL_DIRT) : ShoulderMesh(chunk);
+        var color = runoff ? palette.runoff : palette.Shoulder(file.shoulder, noise);
         float s0 = start + SurfaceWidth(i, side), s1 = start + SurfaceWidth(j, side);
         OuterBand(mesh, i, side, start, s0, start, s1, color);
         if (!runoff) return;
-        OuterBand(surface(GameLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
+        OuterBand(chunk.Surface(GameLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
     }
 
     /// <summary>A band on one side given by distances from the centre line.</summary>
@@ -266,19 +215,10 @@ public sealed class CircuitGeometry
     {
         var a = At(i, side * Limit(i, side));
         var b = At(j, side * Limit(j, side));
-        WallPanels(chunk.render, i, j, side);
-        chunk.Surface(GameLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), WallColor(i));
-    }
-
-    Color WallColor(int i) => i % 2 == 0 ? palette.wallA : palette.wallB;
-
-    /// <summary>The barrier's drawn panels between samples i and j, the face to the road and the back.</summary>
-    void WallPanels(ColouredMesh mesh, int i, int j, int side)
-    {
-        var a = At(i, side * Limit(i, side));
-        var b = At(j, side * Limit(j, side));
-        mesh.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), WallColor(i));
-        mesh.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), WallColor(i) * 0.8f);
+        var color = i % 2 == 0 ? palette.wallA : palette.wallB;
+        chunk.render.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), color);
+        chunk.render.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), color * 0.8f);
+        chunk.Surface(GameLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), color);
     }
 
     static MeshEditor Panel(Vector3 a, Vector3 b, bool winding, float below, float above)

@@ -32,18 +32,22 @@ public partial class RaceStandIn
         goShownUntil = clock + GO_SHOWN_FOR;
     }
 
-    /// <summary>Both the five-sample mean and the angle now point more than 90 degrees off the road, checked once a second.</summary>
     void CheckWrongWay()
     {
         if (!go || finished || !wrongWayTimer.Tick(CTime.deltaTime)) return;
-        var angle = manager!.userLink!.motorbike.forwardDriveAngle;
-        var mean = forwardDriveAngleAverage.Add(angle);
-        if (mean > WRONG_WAY_ANGLE && angle > WRONG_WAY_ANGLE) wrongWay = true;
-        else if (wrongWay)
-        {
-            wrongWay = false;
-            forwardDriveAngleAverage.Reset();
-        }
+        wrongWay = WrongWay(forwardDriveAngleAverage, manager!.userLink!.motorbike.forwardDriveAngle, wrongWay);
+    }
+
+    /// <summary>
+    /// One check: the warning shows while both the mean of the last five angles and the angle now are more than 90
+    /// degrees off the road; hiding it forgets the samples.
+    /// </summary>
+    public static bool WrongWay(MovingAverage average, float angle, bool shown)
+    {
+        var mean = average.Add(angle);
+        if (mean > WRONG_WAY_ANGLE && angle > WRONG_WAY_ANGLE) return true;
+        if (shown) average.Reset();
+        return false;
     }
 
     protected override void OnGUI()
@@ -67,11 +71,7 @@ public partial class RaceStandIn
         GUI.Label(new Rect(32f, 66f, 220f, 40f), positionText.Of(position, manager.allLinkCount));
         var running = board.start ? CTime.realtimeSinceStartup - board.beginLapTime.time : 0f;
         ClockText.Draw(32f, 106f, running, LARGE);
-        if (countdownText.Length > 0 && clock < goShownUntil)
-        {
-            GUI.fontSize = HUGE;
-            GUI.Label(new Rect(w * 0.5f - HUGE, h * 0.3f, HUGE * 2f, HUGE * 1.2f), countdownText);
-        }
+        if (countdownText.Length > 0 && clock < goShownUntil) Centred(w * 0.5f, h * 0.3f, countdownText, HUGE);
         if (!wrongWay) return;
         GUI.fontSize = LARGE;
         GUI.color = WARNING;
@@ -81,16 +81,27 @@ public partial class RaceStandIn
     void DrawResult(float w, float h)
     {
         var board = manager!.userLink!.motorbike.resultBoard;
-        var box = new Rect(w * 0.5f - 260f, h * 0.25f, 520f, 250f);
-        GUI.fontSize = LARGE;
+        var box = new Rect(w * 0.5f - 280f, h * 0.06f, 560f, 236f);
         GUI.Box(box, null);
-        GUI.Label(new Rect(box.x + 40f, box.y + 24f, 440f, 44f), finishPositionText.Of(manager.lapPosition, manager.allLinkCount));
+        Centred(w * 0.5f, box.y + 18f, finishPositionText.Of(manager.lapPosition, manager.allLinkCount), LARGE);
+        Row(box, 84f, "TIME", finishTime);
+        Row(box, 128f, "BEST LAP", bestLap);
+        Centred(w * 0.5f, box.y + 186f, keysText, SMALL);
+    }
+
+    static void Row(Rect box, float y, string name, float seconds)
+    {
         GUI.fontSize = SMALL;
-        GUI.Label(new Rect(box.x + 40f, box.y + 90f, 200f, 30f), "TIME");
-        ClockText.Draw(box.x + 220f, box.y + 86f, finishTime, LARGE);
-        GUI.Label(new Rect(box.x + 40f, box.y + 136f, 200f, 30f), "BEST LAP");
-        ClockText.Draw(box.x + 220f, box.y + 132f, bestLap, LARGE);
-        GUI.Label(new Rect(box.x + 40f, box.y + 196f, 460f, 30f), keysText);
+        GUI.Label(new Rect(box.x + 90f, box.y + y + 8f, 200f, 30f), name);
+        ClockText.Draw(box.x + 300f, box.y + y, seconds, LARGE);
+    }
+
+    /// <summary>A label centred on x, measured in the GUI's font.</summary>
+    static void Centred(float x, float y, string text, int size)
+    {
+        var width = ClockText.Width(text, UIFont.defaultFont.GetAtlas(UIFontStyle.Normal, size));
+        GUI.fontSize = size;
+        GUI.Label(new Rect(x - width * 0.5f, y, width + 2f, size * 1.25f), text);
     }
 
     /// <summary>"&lt;prefix&gt;n/N", made anew only when n or N changes.</summary>
@@ -107,24 +118,16 @@ public partial class RaceStandIn
         }
     }
 
-    /// <summary>m:ss.cc drawn from ready-made digit pairs; the digits of the GUI's font all have the same width.</summary>
+    /// <summary>m:ss.cc drawn in parts from ready-made number strings.</summary>
     static class ClockText
     {
-        const float DIGIT = 0.64f, MARK = 0.34f;
-        static readonly string[] pairs = MakePairs();
-        static readonly string[] minutes = MakeMinutes();
+        static readonly string[] pairs = Numbers("00");
+        static readonly string[] minutes = Numbers("0");
 
-        static string[] MakePairs()
+        static string[] Numbers(string format)
         {
             var all = new string[100];
-            for (var i = 0; i < 100; i++) all[i] = i.ToString("00", CultureInfo.InvariantCulture);
-            return all;
-        }
-
-        static string[] MakeMinutes()
-        {
-            var all = new string[100];
-            for (var i = 0; i < 100; i++) all[i] = i.ToString(CultureInfo.InvariantCulture);
+            for (var i = 0; i < 100; i++) all[i] = i.ToString(format, CultureInfo.InvariantCulture);
             return all;
         }
 
@@ -132,21 +135,28 @@ public partial class RaceStandIn
         {
             var hundredths = (int)MathF.Max(0f, seconds * 100f);
             var m = Math.Min(hundredths / 6000, 99);
-            var s = hundredths / 100 % 60;
-            var c = hundredths % 100;
+            var atlas = UIFont.defaultFont.GetAtlas(UIFontStyle.Normal, size);
             GUI.fontSize = size;
-            var minuteText = minutes[m];
-            x = Part(x, y, minuteText, size, minuteText.Length * DIGIT);
-            x = Part(x, y, ":", size, MARK);
-            x = Part(x, y, pairs[s], size, 2f * DIGIT);
-            x = Part(x, y, ".", size, MARK);
-            Part(x, y, pairs[c], size, 2f * DIGIT);
+            x = Part(x, y, minutes[m], atlas);
+            x = Part(x, y, ":", atlas);
+            x = Part(x, y, pairs[hundredths / 100 % 60], atlas);
+            x = Part(x, y, ".", atlas);
+            Part(x, y, pairs[hundredths % 100], atlas);
         }
 
-        static float Part(float x, float y, string text, int size, float ems)
+        static float Part(float x, float y, string text, UIFontAtlas atlas)
         {
-            GUI.Label(new Rect(x, y, ems * size + 2f, size * 1.25f), text);
-            return x + ems * size;
+            var width = Width(text, atlas);
+            GUI.Label(new Rect(x, y, width + 2f, atlas.size * 1.25f), text);
+            return x + width;
+        }
+
+        public static float Width(string text, UIFontAtlas atlas)
+        {
+            atlas.Request(text);
+            var width = 0f;
+            foreach (var ch in text) width += atlas.Advance(ch);
+            return width;
         }
     }
 }

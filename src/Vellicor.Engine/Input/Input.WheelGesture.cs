@@ -16,6 +16,8 @@ public static partial class Input
     static Vector2 gestureCentre;
     static float gestureQueued;
     static bool gestureQueuedTwist;
+    // Pinch notches left when the fingers met: they lift, land wide apart again and carry on, as a hand would.
+    static float gestureRegrip;
 
     static void UpdateWheelGesture(float deltaTime)
     {
@@ -25,10 +27,13 @@ public static partial class Input
         if (!simulateMouseWithTouches || held[(int)KeyCode.Mouse0])
         {
             EndWheelGesture();
+            gestureRegrip = 0f;
             return;
         }
         if (!gestureActive)
         {
+            if (pinch) notches += gestureRegrip;
+            gestureRegrip = 0f;
             if (notches == 0f || !(pinch || twist)) return;
             gestureActive = true;
             gestureCentre = pointer;
@@ -40,6 +45,13 @@ public static partial class Input
             gestureQueuedTwist = twist;
             BeginFinger(FingerSource.Gesture, 0, gestureCentre, 0);
             BeginFinger(FingerSource.Gesture, 1, SecondFinger());
+            return;
+        }
+        if (gestureRegrip != 0f)
+        {
+            // The fingers lift a frame after their last move, so that move still counts.
+            if (pinch) gestureRegrip += notches;
+            EndWheelGesture();
             return;
         }
         if (gestureQueued != 0f)
@@ -58,7 +70,12 @@ public static partial class Input
     static void Turn(float notches, bool twist)
     {
         if (twist) gestureAngle += notches * GESTURE_DEGREES_PER_NOTCH;
-        else gestureSpread = Math.Max(GESTURE_MIN_SPREAD, gestureSpread + notches * GESTURE_SPREAD_PER_NOTCH);
+        else
+        {
+            var spread = gestureSpread + notches * GESTURE_SPREAD_PER_NOTCH;
+            if (spread < GESTURE_MIN_SPREAD) gestureRegrip += (spread - GESTURE_MIN_SPREAD) / GESTURE_SPREAD_PER_NOTCH;
+            gestureSpread = Math.Max(GESTURE_MIN_SPREAD, spread);
+        }
         MoveFinger(FingerSource.Gesture, 1, SecondFinger());
     }
 
@@ -81,5 +98,6 @@ public static partial class Input
     {
         gestureActive = false;
         gestureQueued = 0f;
+        gestureRegrip = 0f;
     }
 }

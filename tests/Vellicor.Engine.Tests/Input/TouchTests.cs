@@ -165,6 +165,28 @@ public class TouchTests : EngineTest
     }
 
     [Fact]
+    public void PinchingInPastTheFingersMeetingLiftsThemAndLandsThemWideAgain()
+    {
+        const int NOTCHES = 15;
+        InputFeed.Pointer(A);
+        InputFeed.KeyDown(KeyCode.LeftControl);
+        InputFeed.Scroll(new Vector2(0f, -NOTCHES));
+        var frames = new List<(TouchPhase phase, float spread)>();
+        for (var i = 0; i < 10 && frames.Count < 5; i++)
+        {
+            host.Step();
+            if (Input.touchCount < 2) continue;
+            frames.Add((Input.GetTouch(1).phase, (Input.GetTouch(1).position - A).magnitude));
+        }
+        var phases = frames.Select(f => f.phase).ToArray();
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Moved }, phases);
+        // Both pinches together close the fingers by every notch.
+        var closed = (frames[0].spread - frames[1].spread) + (frames[3].spread - frames[4].spread);
+        Assert.Equal(NOTCHES * Input.GESTURE_SPREAD_PER_NOTCH, closed, 3);
+        Assert.Equal(Input.GESTURE_START_SPREAD, frames[3].spread, 3);
+    }
+
+    [Fact]
     public void PlainWheelOnlyScrolls()
     {
         InputFeed.Scroll(new Vector2(0f, 1f));

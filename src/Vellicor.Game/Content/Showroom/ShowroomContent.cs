@@ -41,6 +41,9 @@ public static class ShowroomContent
     public const float PITCH_MAX = 8f;
     /// <summary>Negative: spreading the fingers brings the camera closer, to about half its rest distance.</summary>
     public const float TOUCH_ZOOM_MAX = -2.2f;
+    /// <summary>Drops the camera as it closes in, so it travels along its tilted view and the motorbike stays put.</summary>
+    public static readonly Vector3 TOUCH_ZOOM_POSITION_OFFSET =
+        new(0f, TOUCH_ZOOM_MAX * MathF.Tan(REST_ROTATION.x * Mathf.DEG2RAD), 0f);
 
     /// <summary>Around a motorbike and its rider; small enough that the camera stays outside it at full zoom.</summary>
     public static readonly Vector3 TOUCH_AREA_CENTRE = new(0f, 1f, 0f);
@@ -116,6 +119,7 @@ public static class ShowroomContent
         orbit.rotationSensitivity = ROTATION_SENSITIVITY;
         orbit.touchZoomMax = TOUCH_ZOOM_MAX;
         orbit.touchRotationXLimit = new floatMinMax(PITCH_MIN, PITCH_MAX);
+        orbit.touchZoomPositionOffset = TOUCH_ZOOM_POSITION_OFFSET;
         orbit.basePosition = REST_POSITION;
         orbit.baseRotation = REST_ROTATION;
         orbit.beginRotationAngle = REST_BEGIN_ANGLE;

@@ -50,6 +50,7 @@ public partial class RaceStandIn : GameBehaviour
             FadeEngineIn();
         }
         Rank();
+        LogSpeed();
         PollCameraKey();
         CheckWrongWay();
         if (finished) PollNextKeys();
@@ -129,6 +130,18 @@ public partial class RaceStandIn : GameBehaviour
         m.engineAudioMasterVolume = Math.Min(1f, m.engineAudioMasterVolume + (1f - fadeFrom) * CTime.deltaTime);
     }
 
+    public const float SPEED_LOG_PERIOD = 2f;
+    readonly TimeCount speedLog = new(SPEED_LOG_PERIOD, false);
+
+    /// <summary>Until the race screens exist the log is where a run shows how the player is doing.</summary>
+    void LogSpeed()
+    {
+        if (!go || finished || !speedLog.Tick(CTime.deltaTime)) return;
+        var m = manager!.userLink!.motorbike;
+        Debug.Log("[Race] speed " + m.speed.int_now.ToString(CultureInfo.InvariantCulture) + " km/h, place " +
+                  position.ToString(CultureInfo.InvariantCulture));
+    }
+
     void Rank()
     {
         var me = manager!.userLink!.motorbike.positionValue;
@@ -152,7 +165,8 @@ public partial class RaceStandIn : GameBehaviour
         manager.SetMileage();
         FinishTexts(motorbike.resultBoard);
         FinishCamera(motorbike);
-        Debug.Log("[Race] finish " + position.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("[Race] finish " + position.ToString(CultureInfo.InvariantCulture) + ", ridden " +
+                  ((int)manager.mileage).ToString(CultureInfo.InvariantCulture) + " m");
     }
 
     float finishTime, bestLap;

@@ -135,6 +135,24 @@ public class DailyRewardClaimTests : DailyRewardTest
     }
 
     [Fact]
+    public void ASkippedVideoPaysNothingAndFreesTheButtons()
+    {
+        Start();
+        ShowAndSettle();
+        popup.OnClickOffer();
+        Run(1f);
+        popup.OnClickClaim();
+        mediation.card!.UI_OnSkipClick();
+        Run(1f);
+        Assert.Equal((2000, -1), (game.coin.value, game.receiveRewardIndex));
+        Assert.True(popup.IsActive());
+        popup.OnClickClaim();
+        Run(1f);
+        Assert.Equal((4000, 0), (game.coin.value, game.receiveRewardIndex));
+        Assert.Equal(["claim_daily_reward_day_1"], Clicks());
+    }
+
+    [Fact]
     public void WithoutAVideoTheDoubledClaimGrantsNothingAndThePlainClaimStillWorks()
     {
         Start("""{ "initDelay": 0, "loadDelay": 0, "rewarded": { "loadFailures": 1000 } }""");

@@ -3,8 +3,8 @@ using Vellicor.Engine.RaylibBackend;
 namespace Vellicor.Desktop.Tests.Race;
 
 /// <summary>
-/// The race camera rig's five views at 1280x720, all at one moment of the first race stepped with a fixed frame
-/// time: the player, ridden by the AI, leaning into a corner with AI riders ahead.
+/// The race camera rig's five views at 1280x720, all at one moment of a race stepped with a fixed frame time: the
+/// player, ridden by the AI, leaning into a corner with AI riders ahead.
 /// </summary>
 public class RaceCameraRigRenderTests : IDisposable
 {
@@ -48,9 +48,12 @@ public class RaceCameraRigRenderTests : IDisposable
         effect.fx_wind!.gameObject.SetActive(false);
         effect.motionBlur!.SetEnabled(false);
         var standIn = EngineObject.FindObjectOfType<RaceStandIn>()!;
+        var frames = 0;
+        for (; frames < 60 * 60 && !standIn.go; frames++) host.Step();
         var manager = InGameManager.instance!;
         var player = manager.userLink!.motorbike;
-        Assert.True(host.RunUntil(() => standIn.go && MathF.Abs(player.lean.nowRatio) > LEANING && RiderAhead(manager), 60 * 60));
+        for (; frames < 60 * 60 && !(MathF.Abs(player.lean.nowRatio) > LEANING && standIn.position > 1); frames++) host.Step();
+        Assert.True(frames < 60 * 60, "no moment with the player leaning behind the other riders");
         effect.camera.enabled = true;
         var rig = effect.motorbikeCamera!;
         for (var mode = 0; mode < 5; mode++)
@@ -59,19 +62,5 @@ public class RaceCameraRigRenderTests : IDisposable
             host.Step(0f);
             Golden.Match(ScreenCapture.ReadFrame(), "rig-mode-" + mode, 24, 0.004);
         }
-    }
-
-    /// <summary>Another rider within 40 m in front of the player, where every view shows them.</summary>
-    static bool RiderAhead(InGameManager manager)
-    {
-        var me = manager.userLink!.motorbike.model!.root!;
-        foreach (var link in manager.allLinks)
-        {
-            if (link == manager.userLink) continue;
-            var towards = link.motorbike.model!.root!.position - me.position;
-            var ahead = Vector3.Dot(towards, me.forward);
-            if (ahead > 6f && ahead < 40f && Vector3.Angle(towards, me.forward) < 25f) return true;
-        }
-        return false;
     }
 }

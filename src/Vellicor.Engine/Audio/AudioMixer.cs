@@ -76,6 +76,9 @@ public static partial class AudioMixer
     {
         var listener = AudioListener.active;
         var master = AudioListener.volume;
+        // The listener's pose once for all sources.
+        var ear = listener is null ? default : listener.transform.position;
+        var toEar = listener is null ? Quaternion.identity : Quaternion.Inverse(listener.transform.rotation);
         for (var i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
@@ -84,9 +87,9 @@ public static partial class AudioMixer
             var blend = Mathf.Clamp01(s.spatialBlend);
             if (blend > 0f && listener is not null)
             {
-                var offset = s.transform.position - listener.transform.position;
+                var offset = s.transform.position - ear;
                 var distance = offset.magnitude;
-                var local = Quaternion.Inverse(listener.transform.rotation) * offset;
+                var local = toEar * offset;
                 gain *= Mathf.LerpUnclamped(1f, Attenuation(s, distance), blend);
                 if (distance > 1e-4f) pan = Math.Clamp(local.x / distance, -1f, 1f) * blend;
             }

@@ -47,6 +47,8 @@ internal static class ContactTests
         LocalBox(box, mesh.worldToLocal, out var min, out var max);
         triangleSlots.Clear();
         tree.Overlap(min, max, triangleSlots);
+        // Most meshes a box's bounds reach have no triangle near it (a wall, the far side's verge).
+        if (triangleSlots.Count == 0) return 0;
         // The mesh's space straight into the box's frame, one matrix for every triangle.
         var toBox = Matrix4x4.Rotate(Quaternion.Inverse(box.worldRotation)) * Matrix4x4.Translate(-box.worldCenter) * mesh.localToWorld;
         var half = box.halfExtents;

@@ -25,6 +25,19 @@ internal static class PhysicsContacts
     static readonly ContactPoint[] scratch = new ContactPoint[ContactTests.MAX_CONTACTS];
     static int step;
 
+    // Room for this many touching pairs per body is made when the body arrives (a race's grid), not when a
+    // crowded moment first needs it mid-race.
+    const int PAIRS_PER_BODY = 6;
+
+    /// <summary>A body joined: pairs enough for the bodies there are now wait in the pool.</summary>
+    internal static void ReserveFor(int bodies)
+    {
+        var wanted = bodies * PAIRS_PER_BODY;
+        for (var n = pool.Count + active.Count; n < wanted; n++) pool.Push(new Pair());
+        pairs.EnsureCapacity(wanted);
+        active.EnsureCapacity(wanted);
+    }
+
     public static void Step()
     {
         step++;

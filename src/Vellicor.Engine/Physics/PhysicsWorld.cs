@@ -141,6 +141,7 @@ internal static partial class PhysicsWorld
         }
         var at = bodies.BinarySearch(c, RegistrationOrder.instance);
         bodies.Insert(at < 0 ? ~at : at, c);
+        PhysicsContacts.ReserveFor(bodies.Count);
     }
 
     sealed class RegistrationOrder : IComparer<Collider>

@@ -96,8 +96,10 @@ public sealed partial class ParticleSystem
 
     void Spawn(EmitParams overrides, bool useOverrides, Vector3 worldShift = default)
     {
+        // A full system spawns nothing, and must not grow its buffer by one to find that out.
+        if (liveCount >= Math.Max(main.maxParticles, 1)) return;
         EnsureBuffer(liveCount + 1);
-        if (liveCount >= Math.Max(main.maxParticles, 1) || liveCount >= buffer.Length) return;
+        if (liveCount >= buffer.Length) return;
         var t01 = Mathf.Clamp01(cycleTime / Math.Max(main.duration, 1e-3f));
         ShapePoint(out var position, out var direction);
         var speed = main.startSpeed.Evaluate(t01, NextFloat());

@@ -20,7 +20,17 @@ public static class UIRenderer
     /// <summary>The widgets drawn in the last build, in draw order.</summary>
     public static IReadOnlyList<UIWidget> drawOrder => drawn;
 
-    public static UIDrawList drawList => list;
+    /// <summary>The last build's vertices, made when first asked for: a frame nobody draws (headless) never pays for them.</summary>
+    public static UIDrawList drawList
+    {
+        get
+        {
+            if (emitPending) EmitAll();
+            return list;
+        }
+    }
+
+    static bool emitPending;
 
     internal static void Register(UIRect rect)
     {
@@ -80,8 +90,15 @@ public static class UIRenderer
         for (var pass = 0; pass < 2; pass++)
             for (var i = 0; i < sortedPanels.Count; i++) BuildGeometry(sortedPanels[i]);
         list.Clear();
-        for (var i = 0; i < sortedPanels.Count; i++) EmitPanel(sortedPanels[i]);
+        for (var i = 0; i < sortedPanels.Count; i++) OrderPanel(sortedPanels[i]);
+        emitPending = true;
         UIBoxCollider.AutoResizeAll();
+    }
+
+    static void EmitAll()
+    {
+        emitPending = false;
+        for (var i = 0; i < sortedPanels.Count; i++) EmitPanel(sortedPanels[i]);
     }
 
     static void CollectWidgets()
@@ -157,18 +174,28 @@ public static class UIRenderer
         }
     }
 
-    static void EmitPanel(UIPanel panel)
+    // The draw order, which touches go by, is settled at every build.
+    static void OrderPanel(UIPanel panel)
     {
         var widgets = panel.widgets;
         widgets.Sort(widgetOrder);
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            w.drawIndex = drawn.Count;
+            drawn.Add(w);
+        }
+    }
+
+    static void EmitPanel(UIPanel panel)
+    {
+        var widgets = panel.widgets;
         var clipPanel = ClipPanelOf(panel, out var clip);
         var layer = panel.gameObject.layer;
         var root = panel.GetComponentInParent<UIRoot>(true);
         for (var i = 0; i < widgets.Count; i++)
         {
             var w = widgets[i];
-            w.drawIndex = drawn.Count;
-            drawn.Add(w);
             var bitmap = w.drawnBitmap;
             if (bitmap is null || w.geometry.vertexCount == 0 || w.computedAlpha <= 0f || w.hiddenMaskGraphic) continue;
             list.Begin(bitmap, layer, root, w.mask);
@@ -265,6 +292,7 @@ public static class UIRenderer
         sortedPanels.Clear();
         drawn.Clear();
         list.Clear();
+        emitPending = false;
         panelCounter = 0;
         builtFrame = -1;
         frameBuilt = -1;

@@ -35,6 +35,7 @@ public static class BootScenes
         hub.fx_cash_blast = CashBlastContent.Place(overlay.transform);
         hub.internetRequire = InternetGateLayout.Place(overlay.popups!);
         hub.popupRate = Resources.Load<GameObject>(RatePopupLayout.PATH);
+        hub.popupOfferCash = Resources.Load<GameObject>(OfferCashLayout.PATH);
     }
 
     /// <summary>The boot screen alone, under a root of its own.</summary>

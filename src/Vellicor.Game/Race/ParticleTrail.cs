@@ -29,8 +29,13 @@ internal sealed class ParticleTrail
         trail.SetParticles(scratch, n, trail.particleCount);
     }
 
-    /// <summary>Makes the trail and its particles' room now instead of at the first hand-over.</summary>
-    public void Prepare() => Trail().Reserve();
+    /// <summary>Makes the trail, its particles' room and the hand-over's room now instead of at the first hand-over.</summary>
+    public void Prepare()
+    {
+        Trail().Reserve();
+        var most = source.main.maxParticles;
+        if (scratch.Length < most) scratch = new Particle[most];
+    }
 
     public void Destroy()
     {

@@ -58,6 +58,14 @@ public class TireSkidManager : SingletonBehaviour<TireSkidManager>
         if (!dirty || mesh == null) return;
         dirty = false;
         var m = mesh!;
+        // Writers move only the strips' corners: at the same size the texture coordinates and triangles stay.
+        if (m.vertexCount == vertices.Length)
+        {
+            m.vertices = vertices;
+            m.normals = normals;
+            m.RecalculateBounds();
+            return;
+        }
         m.Clear();
         m.vertices = vertices;
         m.normals = normals;

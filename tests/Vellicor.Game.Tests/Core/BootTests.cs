@@ -64,7 +64,16 @@ public class BootTests : GameTest
     public void TheRestartReloadsInitializeWithoutDuplicatesAndKeepsWhatWasSaved()
     {
         GameData.instance = null;
+        // The services come up at once, so the objects they add are there before the roots are counted.
+        File.WriteAllText(Path.Combine(dataFolder, ServicesSettings.FILE_NAME),
+            """{ "remoteConfig": { "delay": 0 }, "analytics": { "delay": 0 } }""");
+        ServicesSettings.Forget();
         host.LoadScene(GameScenes.BOOT);
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.True(ServiceWorker.WaitIdle(TimeSpan.FromSeconds(10)));
+            host.Step();
+        }
         RunBootThroughItsDataSteps();
         var data = GameData.instance!;
         var hub = KelvoManager.Instance!;

@@ -10,12 +10,6 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
 {
     const float DT = 1f / 60f;
 
-    /// <summary>
-    /// Where a run-off ends the barrier steps 10 m in within one 4 m stretch; a rider who runs wide into it meets
-    /// it head on and pins against it for several seconds before working free. Open until the barrier is smoothed.
-    /// </summary>
-    static readonly string[] KNOWN_STUCK = ["Glacier"];
-
     public static TheoryData<int> races
     {
         get
@@ -85,7 +79,7 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
                              string.Join("/", Enumerable.Range(0, race.lapCount).Select(l => walls[i, l])) + $", stuck {slowest[i]:0.0} s")));
         Assert.True(standIn.finished);
         Assert.All(boards, b => Assert.True(b.lapTimes.Count >= race.lapCount));
-        if (!KNOWN_STUCK.Contains(race.mapName)) Assert.All(slowest, s => Assert.True(s < 3f, $"below 5 km/h for {s} s"));
+        Assert.All(slowest, s => Assert.True(s < 3f, $"below 5 km/h for {s} s"));
         Assert.All(times, t => Assert.True(t <= 2f * times.Min(), $"{t} s against the winner's {times.Min()} s"));
         Assert.InRange(manager.lapPosition, 1, race.playerCount);
         Assert.Equal(before + (int)manager.mileage, data.mileage.value);

@@ -145,6 +145,22 @@ public static class CircuitChecks
         }
     }
 
+    /// <summary>
+    /// The limit never closes in on the road steeply from one sample to the next (a run-off's end included): a wall
+    /// stepping in across a rider's way pins him against it head on.
+    /// </summary>
+    public static void LimitsCloseInGently(CompiledCircuit circuit)
+    {
+        var g = circuit.geometry;
+        var n = g.leftLimit.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            Assert.True(g.leftLimit[j] - g.leftLimit[i] < 2.5f, $"left limit steps in at sample {i}");
+            Assert.True(g.rightLimit[i] - g.rightLimit[j] < 2.5f, $"right limit steps in at sample {i}");
+        }
+    }
+
     public static void DrivingAlongTheMiddleLanePassesEveryLine(RoadData road)
     {
         var index = road.lastIndex;

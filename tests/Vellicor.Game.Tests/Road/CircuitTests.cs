@@ -36,6 +36,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.EveryMeshIsDrawnOrCollides(circuit);
         CircuitChecks.NoSelfCrossing(circuit);
         CircuitChecks.LanesInsideTheLimits(circuit);
+        CircuitChecks.LimitsCloseInGently(circuit);
         CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);
         CircuitChecks.DrivingAlongTheMiddleLanePassesEveryLine(road);
         CircuitChecks.JustPastEachLineFindsThatLine(road);

@@ -10,6 +10,7 @@ public static class AtlasRecipes
         IconSprites.Add(book);
         OverlaySprites.Add(book);
         PromptSprites.Add(book);
+        OfferSprites.Add(book);
         FlagSprites.Add(book);
         DailyRewardSprites.Add(book);
     }

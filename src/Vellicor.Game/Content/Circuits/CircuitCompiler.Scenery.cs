@@ -59,7 +59,7 @@ public static partial class CircuitCompiler
         var g = circuit.geometry;
         var random = new System.Random(file.seed);
         var plant = CircuitProps.Plant(file.landscape);
-        float Limit(int i) => MathF.Max(-g.leftLimit[i], g.rightLimit[i]);
+        float Limit(int i) => MathF.Max(-g.leftEdge[i], g.rightEdge[i]);
         bool Clear(Vector3 p, float margin)
         {
             var d = proximity.Nearest(p.x, p.z, out var nearest);
@@ -73,7 +73,7 @@ public static partial class CircuitCompiler
             var s = samples[i];
             for (var side = -1; side <= 1; side += 2)
             {
-                var limit = side < 0 ? -g.leftLimit[i] : g.rightLimit[i];
+                var limit = side < 0 ? -g.leftEdge[i] : g.rightEdge[i];
                 if (file.scenery.fences && s.turn == 0 && i + 2 < samples.Length && samples[i + 2].turn == 0)
                 {
                     var a = Ground(s.position + s.right * (side * (limit + 2.5f)), 0f);

@@ -6,6 +6,8 @@ public sealed class CircuitGeometry
     public const int STEPS_PER_CHUNK = 25;
     public const float CURB_WIDTH = 1f;
     public const float RUNOFF_EDGE = 2f;
+    /// <summary>Samples over which the limit closes in where a run-off ends (about 24 m).</summary>
+    public const int RUNOFF_TAPER_STEPS = 6;
     public const float WALL_HEIGHT = 1.1f;
     /// <summary>
     /// The limit the physics meets reaches this far below and above the road's edge, so the riders' level
@@ -37,6 +39,10 @@ public sealed class CircuitGeometry
     /// <summary>Distance of the road limit from the centre line at each sample, left (negative) and right.</summary>
     public float[] leftLimit = [];
     public float[] rightLimit = [];
+    /// <summary>Distance of the outer edge of the ridden ground, left (negative) and right: the limit, or beyond it
+    /// where the limit closes in across the end of a run-off. Scenery keeps off up to here.</summary>
+    public float[] leftEdge = [];
+    public float[] rightEdge = [];
 
     readonly CircuitLayout layout;
     readonly CircuitFile file;
@@ -52,10 +58,14 @@ public sealed class CircuitGeometry
         var n = layout.samples.Length;
         leftLimit = new float[n];
         rightLimit = new float[n];
+        leftEdge = new float[n];
+        rightEdge = new float[n];
         for (var i = 0; i < n; i++)
         {
-            leftLimit[i] = -Outer(i, -1);
-            rightLimit[i] = Outer(i, 1);
+            leftLimit[i] = -Limit(i, -1);
+            rightLimit[i] = Limit(i, 1);
+            leftEdge[i] = -Outer(i, -1);
+            rightEdge[i] = Outer(i, 1);
         }
         for (var first = 0; first < n; first += STEPS_PER_CHUNK)
         {
@@ -82,6 +92,26 @@ public sealed class CircuitGeometry
     float SurfaceWidth(int i, int side) => IsRunoff(i, side) ? file.runoffWidth : file.shoulderWidth;
     float EdgeWidth(int i, int side) => IsRunoff(i, side) ? RUNOFF_EDGE : 0f;
     float Outer(int i, int side) => halfWidth + CURB_WIDTH + SurfaceWidth(i, side) + EdgeWidth(i, side);
+
+    /// <summary>
+    /// Where the limit stands: at the outer edge, except over the last samples of a run-off, where it closes in
+    /// across the run-off towards the shoulder's edge that follows. A limit stepping in at once would stand across
+    /// the way of a rider who ran wide, and pin him against it head on.
+    /// </summary>
+    float Limit(int i, int side)
+    {
+        var outer = Outer(i, side);
+        if (!IsRunoff(i, side)) return outer;
+        var n = layout.samples.Length;
+        for (var ahead = 1; ahead <= RUNOFF_TAPER_STEPS; ahead++)
+        {
+            var k = (i + ahead) % n;
+            if (IsRunoff(k, side)) continue;
+            var after = Outer(k, side);
+            return after + (outer - after) * ahead / (RUNOFF_TAPER_STEPS + 1f);
+        }
+        return outer;
+    }
 
     Vector3 At(int i, float offset, float lift = 0f)
     {
@@ -183,8 +213,8 @@ public sealed class CircuitGeometry
     /// </summary>
     void BuildWall(Chunk chunk, int i, int j, int side)
     {
-        var a = At(i, side * Outer(i, side));
-        var b = At(j, side * Outer(j, side));
+        var a = At(i, side * Limit(i, side));
+        var b = At(j, side * Limit(j, side));
         var color = i % 2 == 0 ? palette.wallA : palette.wallB;
         chunk.render.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), color);
         chunk.render.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), color * 0.8f);

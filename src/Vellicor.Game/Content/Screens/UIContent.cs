@@ -15,6 +15,7 @@ public static class UIContent
         ScreenTemplates.Register<UI_Initialize>(BootLayout.Build);
         ScreenTemplates.RegisterPart(TopBarLayout.NAME, TopBarLayout.Build);
         RatePopupLayout.Register();
+        OfferCashLayout.Register();
         DailyRewardLayout.Register();
         InstallLinks();
         EngineWorld.AfterReset += InstallLinks;

@@ -31,6 +31,9 @@ public class RaceCameraRigRenderTests : IDisposable
         Debug.echoToConsole = false;
         var host = StepHost.Create(WIDTH, HEIGHT) ?? throw new InvalidOperationException("The window could not be opened.");
         Random.InitState(20240611);
+        GameSetting.instance.graphics = GraphicsQuality.High;
+        GameSetting.instance.camera = CameraView.Medium;
+        QualitySettings.SetQualityLevel(GameSetting.RowOf(GraphicsQuality.High).qualityLevel);
         GameScenes.RegisterAll();
         SceneManager.Register("Rig test hub", BootScenes.PlaceHub);
         SceneManager.LoadNow("Rig test hub");

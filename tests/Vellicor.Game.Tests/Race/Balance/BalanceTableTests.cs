@@ -25,7 +25,8 @@ public class BalanceTableTests(ITestOutputHelper output) : GameTest
         public float worstGap => MathF.Max(float.IsNaN(ahead) ? 0f : ahead, float.IsNaN(behind) ? 0f : behind);
     }
 
-    static int workers => Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+    // A third of the cores: the desktop tests run beside this one and time their frames.
+    static int workers => Math.Clamp(Environment.ProcessorCount / 3, 2, 6);
 
     [Fact]
     public void EveryCampaignRaceStaysCloseAndTheBestPilotPlacesByLeague()

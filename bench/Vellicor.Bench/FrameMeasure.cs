@@ -16,6 +16,9 @@ static class FrameMeasure
         return host;
     }
 
+    /// <summary>Draw calls per frame of the last run, for benchmarks that compare two.</summary>
+    public static double lastDrawCalls { get; private set; }
+
     /// <summary>Times the frames; a label sets the figures of one of several runs apart.</summary>
     public static Measure.Result Run(int warmup, int frames, Action<int> frame, string label = "")
     {
@@ -38,6 +41,7 @@ static class FrameMeasure
         Console.WriteLine($"draw calls per frame: {draws / (double)frames:F0}, triangles per frame: {triangles / (double)frames:F0}");
         Console.WriteLine($"bytes allocated per frame after warm-up (all threads): {result.bytesPerIteration:F1}, " +
             $"collections in the timed frames: {result.collections}");
+        lastDrawCalls = draws / (double)frames;
         var prefix = label == "" ? "" : label + " ";
         Report.Times(prefix + "frame", result);
         Report.Figure(prefix + "frame max", result.Microseconds(1), "us");

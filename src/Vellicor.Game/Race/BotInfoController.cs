@@ -12,6 +12,21 @@ public class BotInfoController : GameBehaviour
 
     Vector3 lastTargetPosition;
 
+    /// <summary>A tag from the template, <paramref name="height"/> above the target, showing the flag and the name.</summary>
+    public static BotInfoController Spawn(GameObject template, Transform target, float height, string flag, string botName)
+    {
+        var tag = ObjectUtility.Instantiate<BotInfoController>(template)!;
+        tag.transform.position = target.position + Vector3Math.up * height;
+        tag.target = target;
+        if (tag.iconFlag != null)
+        {
+            tag.iconFlag!.spriteName = flag;
+            tag.iconFlag.MakePixelPerfect();
+        }
+        if (tag.textName != null) tag.textName!.text = botName;
+        return tag;
+    }
+
     protected override void Start()
     {
         if (target == null) return;

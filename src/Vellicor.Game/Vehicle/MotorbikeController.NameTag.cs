@@ -12,20 +12,11 @@ public partial class MotorbikeController
     {
         var hub = KelvoManager.Instance;
         if (hub == null || hub!.prefabBotInfo == null) return;
-        var tag = ObjectUtility.Instantiate<BotInfoController>(hub.prefabBotInfo!)!;
-        nameTag = tag;
-        var target = root;
-        tag.transform.position = target.position + Vector3Math.up * NAME_TAG_HEIGHT;
-        tag.target = target;
         var flags = GameData.instance?.flagSprites;
-        if (tag.iconFlag != null && flags is { Count: > 0 })
-        {
-            tag.iconFlag!.spriteName = flags[Random.Range(0, flags.Count)];
-            tag.iconFlag.MakePixelPerfect();
-        }
+        var flag = flags is { Count: > 0 } ? flags[Random.Range(0, flags.Count)] : "";
         var names = hub.listBotNames;
         var botName = names.Count > 0 ? names[Random.Range(0, names.Count)] : "";
-        if (tag.textName != null) tag.textName!.text = botName;
+        nameTag = BotInfoController.Spawn(hub.prefabBotInfo!, root, NAME_TAG_HEIGHT, flag, botName);
         var race = InGameManager.instance;
         if (race != null) race!.listBotNamesInRace.Add(botName);
     }

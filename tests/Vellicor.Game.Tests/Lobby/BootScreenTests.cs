@@ -106,6 +106,34 @@ public class BootScreenTests : DataTest
         Assert.DoesNotContain(Debug.lines, l => l.level >= LogLevel.Error);
     }
 
+    sealed class GuiRecorder : IGuiPainter
+    {
+        public readonly List<(Rect rect, string text, Color color)> labels = new();
+
+        public void FillRect(Rect rect, Color color) => labels.Add((rect, "[fill]", color));
+
+        public void DrawText(Rect rect, string text, Color color, int fontSize, bool centred) => labels.Add((rect, text, color));
+    }
+
+    [Fact]
+    public void EachGuiPassDrawsOneAlmostClearDotAtTheTopLeftAndLeavesTheGuiColourAsItWas()
+    {
+        var recorder = new GuiRecorder();
+        GUI.painter = recorder;
+        try
+        {
+            LoadInitialize();
+            host.RunFrames(3, TICK);
+            Assert.Equal(3, recorder.labels.Count);
+            Assert.All(recorder.labels, l => Assert.Equal((new Rect(0f, 0f, Screen.width, GUI.fontSize), ".", new Color(0f, 0f, 0f, 0.01f)), l));
+            Assert.Equal(Color.white, GUI.color);
+        }
+        finally
+        {
+            GUI.painter = null;
+        }
+    }
+
     [Fact]
     public void TheBackKeyAndTouchesNeitherQuitNorInterruptTheSequence()
     {

@@ -20,7 +20,7 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
         }
     }
 
-    static List<CampaignData> CampaignRaces()
+    internal static List<CampaignData> CampaignRaces()
     {
         var all = new List<CampaignData>();
         foreach (var group in GameData.instance!.campaignGroupDatas)

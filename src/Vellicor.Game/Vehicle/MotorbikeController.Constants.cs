@@ -28,6 +28,12 @@ public partial class MotorbikeController
     public const float ROAD_LIMIT_REDUCE_GRAVITY_DIV = 2f;
     public const float ROAD_LIMIT_JACKKNIFE_SPEED = 100f;
     public const float ROAD_LIMIT_JACKKNIFE_ANGLE = 45f;
+
+    /// <summary>
+    /// Below this speed (km/h, either way) a wall only holds the motorbike out: it takes no speed and keeps the drive,
+    /// so a rider pressed against it can still steer and pull away.
+    /// </summary>
+    public const float ROAD_LIMIT_CRAWL_SPEED = 5f;
     public const string ROAD_LIMIT_CRASH_AUDIO_ID = "Crash";
     public const float ROAD_LIMIT_CRASH_AUDIO_DELAY = 0.5f;
     public const float ROAD_AUDIO_FADE_OUT_SPEED = 10f;

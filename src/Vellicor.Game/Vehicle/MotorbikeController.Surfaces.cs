@@ -64,7 +64,7 @@ public partial class MotorbikeController
     /// <summary>
     /// A contact with a road limit (wall): called by the forward ray and by the model's collision relay (which does
     /// not push). The share of the speed lost grows from 0 for a graze to all of it head-on; a contact whose normal
-    /// does not oppose the travel loses nothing and tips nothing.
+    /// does not oppose the travel loses nothing and tips nothing, nor does one at a crawl.
     /// </summary>
     public virtual void RoadLimitProcess(Vector3 normal, Vector3 point, float push, bool resetForwardRay) =>
         WallResponse(normal, normal * push, resetForwardRay);
@@ -91,11 +91,18 @@ public partial class MotorbikeController
         if (model == null || model!.root == null) return;
         var s = frameState;
         var t = root;
+        t.position += pushOut;
+        if (resetForwardRay) s.forwardRay.now = frontPoint;
+        // Pressed against the wall, every frame is a contact: taking speed and drive each time would hold the
+        // motorbike there for good, too slow to turn away.
+        if (MathF.Abs(speed.now) < ROAD_LIMIT_CRAWL_SPEED)
+        {
+            s.wallSpeedLoss = 0f;
+            return;
+        }
         var ratio = (Vector3.Angle(normal, t.forward) - 90f) / 90f;
         s.wallSpeedLoss = ratio > 0f ? speed.now * ratio : 0f;
         speed.AddReduce(s.wallSpeedLoss);
-        t.position += pushOut;
-        if (resetForwardRay) s.forwardRay.now = frontPoint;
         s.jackknifeRatio = Math.Min(s.wallSpeedLoss / ROAD_LIMIT_JACKKNIFE_SPEED, 1f);
         if (s.jackknifeRatio != 0f) t.RotateAround(frontContactPoint, flatRight, ROAD_LIMIT_JACKKNIFE_ANGLE * s.jackknifeRatio);
         PlayCrashSound(s);

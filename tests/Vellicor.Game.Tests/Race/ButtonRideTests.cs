@@ -103,4 +103,16 @@ public class ButtonRideTests : GameTest
         Assert.True(bike.reverse);
         Assert.True(bike.speed.now < 0f, $"{bike.speed.now} km/h");
     }
+
+    /// <summary>Straight on at the first corner into the outer wall, then steering off it with the throttle held.</summary>
+    [Fact]
+    public void AfterRunningIntoTheWallTheRiderCanSteerOffAndRideOn()
+    {
+        InputFeed.KeyDown(KeyCode.UpArrow);
+        Assert.True(host.RunUntil(() => bike.frameState.wallSpeedLoss > 5f, 3000, DT));
+        host.RunSeconds(2f, DT);
+        Assert.InRange(bike.speed.now, -1f, 6f);
+        InputFeed.KeyDown(KeyCode.LeftArrow);
+        Assert.True(host.RunUntil(() => bike.speed.now > 20f, 360, DT), $"{bike.speed.now} km/h after 6 s");
+    }
 }

@@ -62,6 +62,52 @@ public class WallTests : GroundTest
         Assert.True(bike.model.position.front.position.z <= 30f, "it never passes the wall");
     }
 
+    public static TheoryData<float, float> standstills => new()
+    {
+        // heading into the wall (degrees, 0 nose-on), steering away
+        { 0f, -1f },
+        { 0f, 1f },
+        { 30f, 1f },
+        { -45f, -1f },
+    };
+
+    /// <summary>
+    /// Stopped with the front wheel against a wall, the rider steers away and opens the throttle: pressed against
+    /// the wall every frame is a contact, and none of them may take the speed or the drive at a crawl.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(standstills))]
+    public void StoppedAgainstAWallTheMotorbikePullsAwayWhenSteeredOff(float heading, float steering)
+    {
+        WallAcross(30f);
+        var forward = Quaternion.Euler(0f, heading, 0f) * Vector3.forward;
+        SetUp(new Vector3(-15f * MathF.Tan(heading * Mathf.DEG2RAD), 0f, 15f), forward: forward);
+        Hold(20f);
+        Assert.True(FramesUntil(() => state.wallSpeedLoss > 0f, 600));
+        foreach (var h in GameObject.FindObjectsOfType<HoldSpeed>()) h.enabled = false;
+        Frames(120);
+        Assert.InRange(bike.speed.now, -1f, 1f);
+        Assert.True(bike.model!.position.front!.position.z <= 30f);
+        bike.accelerator = 1f;
+        bike.handle.target = steering;
+        Assert.True(FramesUntil(() => bike.speed.now > 20f, 240), $"{bike.speed.now} km/h after 4 s");
+        Assert.True(bike.model.position.front.position.z <= 30f, "it never passes the wall");
+    }
+
+    [Fact]
+    public void AWallTouchedAtACrawlOnlyHoldsTheMotorbikeOut()
+    {
+        SetUp(Vector3.zero);
+        Launch(4f);
+        bike.gravity = 3f;
+        var before = root.position;
+        bike.RoadLimitProcess(Vector3.back, before + Vector3.forward, 0.05f, true);
+        Assert.Equal(0f, state.wallSpeedLoss);
+        Assert.Equal(0f, Pitch(root), 3);
+        Assert.Equal((3, 3f), (bike.wheelOnGround, bike.gravity));
+        Assert.Equal(-0.05f, root.position.z - before.z, 4);
+    }
+
     [Fact]
     public void GrazingAWallTakesAlmostNoSpeed()
     {

@@ -213,6 +213,43 @@ using static NamingReasons;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.InGameManager.AILinks", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.InGameManager.AILinkCount", Justification = CAPITALS)]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Vehicle.MotorbikeModel._AIController", Justification = PASCAL_MEMBER)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.UI_Default_action", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.UI_Default_actionLeft", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.UI_Default_actionRight", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.UI_Default_actionRecord", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.UI_Default_actionLeftRecord", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.UI_Default_actionRightRecord", Justification = SCREEN_WIDGET)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1.UIActionPosition", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1.UIActionRotationRange", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1.UIActionScaleRatio", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._position", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._rotation", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._topSpeed", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._speed", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._speedRatio", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._leanRatio", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._actionAngle", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._xAngle", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._depth", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera1._cameraWave", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2.UIActionPositionRange", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2.UIActionRotationRange", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2.UIActionWidthSpace", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._rotation", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._topSpeed", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._speed", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._speedRatio", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._leanRatio", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._uLeanRatio", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._actionAngle", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._xAngle", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.ThirdPersonCamera2._cameraWave", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.FixCamera.UIActionScaleRatio", Justification = CAPITALS)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.MotorbikeCamera.FixCamera._cameraWave", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.CameraWave._amplitudeRatioUpdateTimeCount", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.CameraWave._amplitudeRatioUpdateTimeRandomBox", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.CameraWave._amplitudeRatio", Justification = FRAME_STATE)]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Vellicor.Race.CameraWave._timeLoop", Justification = FRAME_STATE)]
 
 file static class NamingReasons
 {
@@ -224,6 +261,7 @@ file static class NamingReasons
         "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";
     public const string PASCAL_MEMBER = "The design's spelling of this member, which callers across the game use.";
     public const string SCREEN_WIDGET = "A widget of a screen's layout, which the design names with the prefix UI_.";
+    public const string FRAME_STATE = "A camera mode's per-frame working value, spelled with an underscore as the design names it.";
     public const string LAYOUT_TUNING =
         "A layout value of a screen that the design spells as a constant; the screen's template sets it, so not a const.";
 }

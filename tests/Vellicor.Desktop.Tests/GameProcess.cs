@@ -20,7 +20,7 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Start(params string[] extraArgs) => Launch([], extraArgs);
 
     /// <summary>Starts the game over an existing data folder, which the caller keeps.</summary>
-    public static GameProcess StartIn(string dataDir) => Launch([], [], dataDir);
+    public static GameProcess StartIn(string dataDir, params string[] extraArgs) => Launch([], extraArgs, dataDir);
 
     /// <summary>Starts the game as another user (root's tests use this to meet a folder they may not write).</summary>
     public static GameProcess StartAs(int userId, params string[] extraArgs) =>

@@ -44,12 +44,22 @@ public static class RaceCameraBuilder
         var flares = go.AddComponent<FlareLayer>();
         flares.occluders = FLARE_OCCLUDERS;
         var effect = go.AddComponent<InGameCameraEffect>();
+        effect.motorbikeCamera = BuildRig(go);
         effect.camera = camera;
         effect.motionBlur = motionBlur;
         effect.blur = blur;
         effect.fastBloom = bloom;
         effect.flareLayer = flares;
         return effect;
+    }
+
+    /// <summary>The rig stays off until the race's screen binds it to the player's motorbike.</summary>
+    static MotorbikeCamera BuildRig(GameObject go)
+    {
+        var rig = go.AddComponent<MotorbikeCamera>();
+        RaceCameraTuning.Load().ApplyTo(rig);
+        rig.enabled = false;
+        return rig;
     }
 
     /// <summary>Ties the camera to the compiled circuit: its sky, the start view, and the flare from the circuit's sun.</summary>

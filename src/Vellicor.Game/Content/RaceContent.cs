@@ -17,6 +17,8 @@ public static class RaceContent
         Resources.RegisterTemplate(AI_CONTROLLER_PATH, BuildAIController);
         Resources.RegisterTemplate(MINIMAP_PATH, BuildMinimap);
         NameTagContent.Register();
+        // Read here once so that a broken file stops the start with its message, not the first race.
+        RaceCameraTuning.Load();
         GameEnvironment.attachTemplates += static env =>
             env.motorbike.AIController = Resources.Load<GameObject>(AI_CONTROLLER_PATH);
     }

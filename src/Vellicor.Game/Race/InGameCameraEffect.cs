@@ -22,8 +22,8 @@ public class InGameCameraEffect : GameBehaviour
     static InGameCameraEffect() => EngineWorld.AfterReset += static () => instance = null;
 
     public Camera? camera;
-    /// <summary>The camera rig on the same object; none until a rig is added.</summary>
-    public GameBehaviour? motorbikeCamera;
+    /// <summary>The camera rig on the same object, through which the race's screens reach it.</summary>
+    public MotorbikeCamera? motorbikeCamera;
     public Behaviour? flareLayer;
     public Behaviour? fastBloom;
     public Behaviour? blur;

@@ -3,10 +3,11 @@ using System.Globalization;
 namespace Vellicor.Race;
 
 /// <summary>
-/// Does to the race what the race screens will: the drive keys, the countdown, the player's place each frame and the
-/// finish that hands the player's motorbike to an AI and settles the mileage.
+/// Does to the race what the race screens will: the drive keys, the countdown, the player's place each frame, the
+/// camera rig and the race texts, and the finish that hands the player's motorbike to an AI and settles the mileage;
+/// after it Enter races again and N starts the next race of the level map.
 /// </summary>
-public class RaceStandIn : GameBehaviour
+public partial class RaceStandIn : GameBehaviour
 {
     public const float THREE_AT = 0.5f, TWO_AT = 1.25f, ONE_AT = 2f, GO_AT = 2.75f, MUSIC_AT = 3.25f;
     public const string BEEP_COUNT = "Start Beep1", BEEP_GO = "Start Beep2";
@@ -43,8 +44,16 @@ public class RaceStandIn : GameBehaviour
     {
         if (manager == null && !TryBegin()) return;
         if (step < 6) Countdown(Time.deltaTime);
-        else FadeEngineIn();
+        else
+        {
+            clock += Time.deltaTime;
+            FadeEngineIn();
+        }
         Rank();
+        LogSpeed();
+        PollCameraKey();
+        CheckWrongWay();
+        if (finished) PollNextKeys();
     }
 
     bool TryBegin()
@@ -62,6 +71,7 @@ public class RaceStandIn : GameBehaviour
         CTime.timeScale = m.timeScale;
         m.userLink.motorbike.resultBoard.onFinish += OnPlayerLap;
         foreach (var link in m.allLinks) link.rider.accelerationBrakeHandleEnable = true;
+        BindCamera(m.userLink);
         return true;
     }
 
@@ -79,6 +89,7 @@ public class RaceStandIn : GameBehaviour
     void Signal(string text, string? sound)
     {
         Debug.Log("[Race] " + text);
+        if (sound != null) ShowCountdown(text);
         if (sound != null) AudioController.instance?.Play(sound, null);
         step++;
     }
@@ -119,6 +130,18 @@ public class RaceStandIn : GameBehaviour
         m.engineAudioMasterVolume = Math.Min(1f, m.engineAudioMasterVolume + (1f - fadeFrom) * CTime.deltaTime);
     }
 
+    public const float SPEED_LOG_PERIOD = 2f;
+    readonly TimeCount speedLog = new(SPEED_LOG_PERIOD, false);
+
+    /// <summary>Until the race screens exist the log is where a run shows how the player is doing.</summary>
+    void LogSpeed()
+    {
+        if (!go || finished || !speedLog.Tick(CTime.deltaTime)) return;
+        var m = manager!.userLink!.motorbike;
+        Debug.Log("[Race] speed " + m.speed.int_now.ToString(CultureInfo.InvariantCulture) + " km/h, place " +
+                  position.ToString(CultureInfo.InvariantCulture));
+    }
+
     void Rank()
     {
         var me = manager!.userLink!.motorbike.positionValue;
@@ -140,7 +163,41 @@ public class RaceStandIn : GameBehaviour
         var link = manager.userLink!;
         if (link.ai == null) HandToAI(link);
         manager.SetMileage();
-        Debug.Log("[Race] finish " + position.ToString(CultureInfo.InvariantCulture));
+        FinishTexts(motorbike.resultBoard);
+        FinishCamera(motorbike);
+        Debug.Log("[Race] finish " + position.ToString(CultureInfo.InvariantCulture) + ", ridden " +
+                  ((int)manager.mileage).ToString(CultureInfo.InvariantCulture) + " m");
+    }
+
+    float finishTime, bestLap;
+
+    /// <summary>The race time at the line, and the best single lap between two crossings.</summary>
+    void FinishTexts(ResultBoard board)
+    {
+        var laps = board.lapTimes;
+        finishTime = laps[^1].time;
+        bestLap = laps[0].time;
+        for (var i = 1; i < laps.Count; i++) bestLap = MathF.Min(bestLap, laps[i].time - laps[i - 1].time);
+        keysText = nextRace == null ? "ENTER  race again" : "ENTER  race again        N  next race";
+    }
+
+    /// <summary>The race after this one in the level map, or none after the last.</summary>
+    static int? nextRace
+    {
+        get
+        {
+            var hub = KelvoManager.Instance;
+            if (hub == null) return null;
+            var next = hub!.currentTrackID + 1;
+            return next < hub.listRaceDatas.Count ? next + 1 : null;
+        }
+    }
+
+    void PollNextKeys()
+    {
+        if (!UI.keysFree) return;
+        if (Input.GetKeyDown(KeyCode.Return)) GamePlaying.instance.StartRace(false, null);
+        else if (Input.GetKeyDown(KeyCode.N) && nextRace is { } next) RaceEntry.Start(next);
     }
 
     static void HandToAI(RiderLink link)

@@ -73,6 +73,9 @@ public class NameTagRenderTests : IDisposable
         host.Step();
         var manager = InGameManager.instance!;
         var effects = InGameCameraEffect.instance!;
+        // This test's own camera instead of the race's rig.
+        effects.motorbikeCamera!.enabled = false;
+        effects.camera!.fieldOfView = RaceCameraBuilder.FIELD_OF_VIEW;
         effects.fx_wind!.gameObject.SetActive(false);
         effects.motionBlur!.SetEnabled(false);
         var behind = new GameObject("Test camera").AddComponent<Behind>();

@@ -28,6 +28,14 @@ static class X11Close
     [DllImport("libX11.so.6")] static extern int XFetchName(IntPtr display, nuint window, out IntPtr name);
     [DllImport("libX11.so.6")] static extern int XFree(IntPtr data);
     [DllImport("libX11.so.6")] static extern int XFlush(IntPtr display);
+    [DllImport("libX11.so.6")] static extern int XSync(IntPtr display, bool discard);
+    [DllImport("libX11.so.6")] static extern IntPtr XSetErrorHandler(IntPtr handler);
+
+    delegate int ErrorHandler(IntPtr display, IntPtr error);
+
+    // Kept referenced for as long as the X library may call it.
+    static readonly ErrorHandler ignore = static (_, _) => 0;
+    static readonly IntPtr ignoreErrors = Marshal.GetFunctionPointerForDelegate(ignore);
 
     [DllImport("libX11.so.6")]
     static extern int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
@@ -45,6 +53,9 @@ static class X11Close
     {
         var display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero) return false;
+        // A window of another client can go away while the tree is walked (a game that has just ended); the X
+        // library's own handler would end the test run on that error, so it is ignored until the walk is over.
+        var previous = XSetErrorHandler(ignoreErrors);
         try
         {
             var pidAtom = XInternAtom(display, "_NET_WM_PID", false);
@@ -67,6 +78,8 @@ static class X11Close
         }
         finally
         {
+            XSync(display, false);
+            XSetErrorHandler(previous);
             XCloseDisplay(display);
         }
     }

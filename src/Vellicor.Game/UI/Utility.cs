@@ -74,7 +74,9 @@ public static class Utility
     public static int Offline(string? stored)
     {
         if (string.IsNullOrEmpty(stored)) return 0;
-        if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.None, out var then)) return 0;
+        // Read as universal time: parsed as local time it would be off by the machine's zone.
+        const DateTimeStyles UNIVERSAL = DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal;
+        if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, UNIVERSAL, out var then)) return 0;
         return Seconds(Clock.utcNow, then);
     }
 

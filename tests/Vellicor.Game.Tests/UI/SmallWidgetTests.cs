@@ -60,7 +60,12 @@ public class SmallWidgetTests : GameTest
         {
             var then = clock.now.AddSeconds(-90.5);
             Assert.Equal(90, Utility.OfflineV2(then.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            Assert.Equal(3600, Utility.Offline(clock.utcNow.AddHours(-1).ToString("o", System.Globalization.CultureInfo.InvariantCulture)));
+            var hourAgo = clock.utcNow.AddHours(-1).ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+            // The stored text is universal time, whatever zone the machine is in.
+            foreach (var zone in new[] { "Etc/GMT-14", "Etc/GMT+10" })
+                Assert.Equal(3600, InTimeZone(zone, () => Utility.Offline(hourAgo)));
+            Assert.Equal(3600, Utility.Offline(hourAgo));
+            Assert.Equal(3600, Utility.Offline("2026-01-02 09:00:00"));
             Assert.Equal(0, Utility.Offline(""));
             Assert.Equal(0, Utility.OfflineV2(""));
             Assert.Equal(0, Utility.Offline("not a date"));
@@ -69,6 +74,24 @@ public class SmallWidgetTests : GameTest
         finally
         {
             Clock.current = SystemClock.instance;
+        }
+    }
+
+    /// <summary>Runs the action with the machine's local time zone set to the given one.</summary>
+    static T InTimeZone<T>(string zone, Func<T> action)
+    {
+        var before = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", zone);
+        TimeZoneInfo.ClearCachedData();
+        try
+        {
+            Assert.Equal(zone, TimeZoneInfo.Local.Id);
+            return action();
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", before);
+            TimeZoneInfo.ClearCachedData();
         }
     }
 

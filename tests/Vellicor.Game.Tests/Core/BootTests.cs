@@ -69,11 +69,7 @@ public class BootTests : GameTest
             """{ "remoteConfig": { "delay": 0 }, "analytics": { "delay": 0 } }""");
         ServicesSettings.Forget();
         host.LoadScene(GameScenes.BOOT);
-        for (var i = 0; i < 6; i++)
-        {
-            Assert.True(ServiceWorker.WaitIdle(TimeSpan.FromSeconds(10)));
-            host.Step();
-        }
+        SettleServices(6);
         RunBootThroughItsDataSteps();
         var data = GameData.instance!;
         var hub = KelvoManager.Instance!;
@@ -89,12 +85,14 @@ public class BootTests : GameTest
         data.ClaimDailyReward();
         GameSetting.instance.graphics = GraphicsQuality.Low;
         var progress = (data.coin.value, data.campaignStarText, data.receiveRewardIndex, data.session + 1);
-        host.Step();
+        // Services started by the boot's data steps finish on a worker: their objects must exist before the count.
+        SettleServices(2);
         var roots = RootNames();
 
         GameData.RestartGame(true, false, true);
         host.Step();
         RunBootThroughItsDataSteps();
+        SettleServices(2);
 
         Assert.Equal(GameScenes.INITIALIZE, SceneManager.GetActiveScene().name);
         Assert.Equal(roots, RootNames());
@@ -105,6 +103,16 @@ public class BootTests : GameTest
         Assert.Equal(GraphicsQuality.Low, GameSetting.instance.graphics);
         // The level map still holds the game data's own races, reloaded in place.
         Assert.Same(hub.listRaceDatas[0], data.campaignGroupDatas[0].amateurs[0]);
+    }
+
+    /// <summary>Lets the stand-ins' worker tasks end and the main thread take up their results, frame by frame.</summary>
+    void SettleServices(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Assert.True(ServiceWorker.WaitIdle(TimeSpan.FromSeconds(10)));
+            host.Step();
+        }
     }
 
     static string[] RootNames()

@@ -48,6 +48,27 @@ public static class CircuitChecks
         }
     }
 
+    /// <summary>Every far mesh of the road and the ground covers what its near mesh covers, where the near one lies.</summary>
+    public static void FarLevelsStandInForTheNearOnes(CompiledCircuit circuit)
+    {
+        var pieces = circuit.root.GetComponentsInChildren<DistanceLOD>(true);
+        Assert.Equal(circuit.geometry.chunks.Count, pieces.Count(l => l.transform.parent!.name.StartsWith("Chunk", StringComparison.Ordinal)));
+        foreach (var lod in pieces)
+        {
+            var near = lod.datas[0].renderers.Single();
+            var far = lod.datas[1].renderers.Single();
+            Assert.Equal(lod.transform.parent, near.transform);
+            Assert.True(far.GetComponent<MeshFilter>()!.sharedMesh!.triangles.Length < near.GetComponent<MeshFilter>()!.sharedMesh!.triangles.Length);
+            Bounds a = near.bounds, b = far.bounds;
+            // Within a metre all round (the start line's squares reach behind the first line), and no higher; the
+            // ground's skirts hang lower.
+            var grown = a;
+            grown.Expand(new Vector3(0.02f, 80f, 0.02f));
+            Assert.True(grown.Contains(b.min) && grown.Contains(b.max), $"{near.name}: near {a}, far {b}");
+            Assert.True(Vector3.Distance(Flat(a.min), Flat(b.min)) < 1f && Vector3.Distance(Flat(a.max), Flat(b.max)) < 1f, $"{near.name}: near {a}, far {b}");
+        }
+    }
+
     /// <summary>No mesh is kept only to hand data from one builder to another.</summary>
     public static void EveryMeshIsDrawnOrCollides(CompiledCircuit circuit)
     {
@@ -110,8 +131,8 @@ public static class CircuitChecks
             }
         }
         var proximity = new RoadProximity(s);
-        foreach (var lod in GameObject.FindObjectsOfType<DistanceLOD>())
-        foreach (var filter in lod.GetComponentsInChildren<MeshFilter>())
+        foreach (var instances in GameObject.FindObjectsOfType<SceneryInstances>())
+        foreach (var filter in instances.GetComponentsInChildren<MeshFilter>())
         foreach (var vertex in filter.sharedMesh!.vertices)
         {
             // Only the gantry's beam may be over the road, well above the racers' heads.

@@ -38,6 +38,7 @@ public class CircuitTests : RoadTest
         CircuitChecks.LanesInsideTheLimits(circuit);
         CircuitChecks.LimitsCloseInGently(circuit);
         CircuitChecks.GroundAndSceneryKeepOffTheRoad(circuit);
+        CircuitChecks.FarLevelsStandInForTheNearOnes(circuit);
         CircuitChecks.DrivingAlongTheMiddleLanePassesEveryLine(road);
         CircuitChecks.JustPastEachLineFindsThatLine(road);
         CircuitChecks.StraightAndLevelBehindTheStart(circuit, entry.racers);
@@ -173,10 +174,9 @@ public class CircuitSceneryTests : RoadTest
             Assert.Equal(circuit.palette.fog, RenderSettings.fogColor);
         }
         Assert.Equal(4, skies.Count);
-        var lods = GameObject.FindObjectsOfType<DistanceLOD>();
-        Assert.NotEmpty(lods);
-        Assert.All(lods, l => Assert.Null(l.transform.parent));
         var instances = GameObject.FindObjectsOfType<SceneryInstances>();
+        Assert.NotEmpty(instances);
+        Assert.All(instances, i => Assert.Null(i.transform.parent));
         Assert.Contains(instances, i => i.matrices.Any(m => m.Length > 0));
         Assert.All(instances, i => Assert.All(i.matrices, m => Assert.InRange(m.Length, 0, Graphics.MAX_INSTANCES_PER_CALL)));
     }

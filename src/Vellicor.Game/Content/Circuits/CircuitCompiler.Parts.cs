@@ -18,6 +18,47 @@ public static partial class CircuitCompiler
     static void AddChunkRenderer(CompiledCircuit circuit, GameObject chunk) =>
         chunk.AddComponent<MeshRenderer>().sharedMaterial = WorldMaterial();
 
+    /// <summary>The mesh with its vertices given from a centre, for an object standing there.</summary>
+    static Mesh BuildAround(ColouredMesh source, string name, Vector3 centre)
+    {
+        var mesh = source.Build(name);
+        var offset = Matrix4x4.Translate(-centre);
+        var vertices = mesh.vertices;
+        for (var v = 0; v < vertices.Length; v++) vertices[v] = offset.MultiplyPoint3x4(vertices[v]);
+        mesh.vertices = vertices;
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>Up to its distance from the race camera a road chunk is drawn whole, beyond it by its far mesh.</summary>
+    public static readonly float[] ROAD_LEVELS = [300f, 100_000f];
+
+    /// <summary>
+    /// A child at the middle of a drawn piece of the circuit that swaps the piece's renderer for a coarser mesh far
+    /// from the race camera. The detail levels measure from the child's own position, the middle; the piece itself
+    /// stays where it is, with the colliders under it.
+    /// </summary>
+    public static void AddFarLevel(GameObject piece, ColouredMesh far, float[] levels)
+    {
+        var near = piece.GetComponent<MeshRenderer>()!;
+        var nearMesh = piece.GetComponent<MeshFilter>()!.sharedMesh!;
+        // A sliver of ground at the landscape's edge has more in its skirts than it saves.
+        if (far.editor.indexCount >= nearMesh.triangles.Length) return;
+        var centre = nearMesh.bounds.center;
+        var go = new GameObject("Far") { layer = piece.layer };
+        go.SetActive(false);
+        go.transform.SetParent(piece.transform, false);
+        go.transform.localPosition = centre;
+        go.AddComponent<MeshFilter>().sharedMesh = BuildAround(far, piece.name + " far", centre);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = near.sharedMaterial;
+        var lod = go.AddComponent<DistanceLOD>();
+        lod.Initialize(levels);
+        lod.Add(0, near);
+        lod.Add(1, renderer);
+        go.SetActive(true);
+    }
+
     static void AddSurfaceCollider(GameObject part, Mesh mesh) =>
         part.AddComponent<MeshCollider>().sharedMesh = mesh;
 

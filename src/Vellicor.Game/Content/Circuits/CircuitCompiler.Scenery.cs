@@ -179,19 +179,13 @@ public static partial class CircuitCompiler
         go.transform.position = cell.centre;
         var lod = go.AddComponent<DistanceLOD>();
         lod.Initialize(SCENERY_LEVELS);
-        var offset = Matrix4x4.Translate(-cell.centre);
         for (var level = 0; level < 2; level++)
         {
             var source = level == 0 ? cell.near : cell.far;
             if (source.vertexCount == 0) continue;
             var part = new GameObject(level == 0 ? "Near" : "Far");
             part.transform.SetParent(go.transform, false);
-            var mesh = source.Build(part.name);
-            var vertices = mesh.vertices;
-            for (var v = 0; v < vertices.Length; v++) vertices[v] = offset.MultiplyPoint3x4(vertices[v]);
-            mesh.vertices = vertices;
-            mesh.RecalculateBounds();
-            part.AddComponent<MeshFilter>().sharedMesh = mesh;
+            part.AddComponent<MeshFilter>().sharedMesh = BuildAround(source, part.name, cell.centre);
             var renderer = part.AddComponent<MeshRenderer>();
             renderer.sharedMaterial = WorldMaterial();
             lod.Add(level, renderer);

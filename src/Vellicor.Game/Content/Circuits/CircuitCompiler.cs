@@ -75,6 +75,7 @@ public static partial class CircuitCompiler
             go.transform.SetParent(road.transform, false);
             go.AddComponent<MeshFilter>().sharedMesh = chunk.render.Build(go.name);
             AddChunkRenderer(circuit, go);
+            AddFarLevel(go, chunk.far, ROAD_LEVELS);
             foreach (var surface in chunk.surfaces)
             {
                 var part = new GameObject(GameLayers.NameOf(surface.Key));

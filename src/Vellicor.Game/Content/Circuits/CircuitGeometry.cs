@@ -4,6 +4,8 @@ namespace Vellicor.Content;
 public sealed class CircuitGeometry
 {
     public const int STEPS_PER_CHUNK = 25;
+    /// <summary>Steps of the near mesh that one band of the far mesh spans.</summary>
+    public const int FAR_STEPS = 3;
     public const float CURB_WIDTH = 1f;
     public const float RUNOFF_EDGE = 2f;
     /// <summary>Samples over which the limit closes in where a run-off ends (about 24 m).</summary>
@@ -24,6 +26,8 @@ public sealed class CircuitGeometry
     {
         public int firstStep;
         public ColouredMesh render = new();
+        /// <summary>The chunk seen from afar: no markings, plain bands spanning several steps; curbs and barriers as near.</summary>
+        public readonly ColouredMesh far = new();
         /// <summary>Painted lines, drawn but not ridden on: the wheels meet the flat asphalt under them.</summary>
         public readonly ColouredMesh markings = new();
         public readonly Dictionary<int, ColouredMesh> surfaces = new();
@@ -76,6 +80,16 @@ public sealed class CircuitGeometry
             chunk.render.Append(chunk.markings);
             chunks.Add(chunk);
         }
+        // Its own colour noise, so the near meshes look as they did without it; the barrier panels draw from the
+        // shared random sequence, which is left as the near meshes left it, so that the race after draws as it did.
+        var farNoise = new System.Random(file.seed + 1);
+        var shared = Random.state;
+        foreach (var chunk in chunks)
+        {
+            var end = Math.Min(n, chunk.firstStep + STEPS_PER_CHUNK);
+            for (var i = chunk.firstStep; i < end; i += FAR_STEPS) BuildFarSteps(chunk.far, i, Math.Min(end, i + FAR_STEPS), farNoise);
+        }
+        Random.state = shared;
     }
 
     float halfWidth => file.roadWidth * 0.5f;
@@ -120,10 +134,50 @@ public sealed class CircuitGeometry
     }
 
     /// <summary>A band from offset a to b (a &lt; b) between sample i and the next; offsets may differ at each end.</summary>
-    void Band(ColouredMesh mesh, int i, float a0, float b0, float a1, float b1, Color color, float lift = 0f)
-    {
-        var j = (i + 1) % layout.samples.Length;
+    void Band(ColouredMesh mesh, int i, float a0, float b0, float a1, float b1, Color color, float lift = 0f) =>
+        Band(mesh, i, (i + 1) % layout.samples.Length, a0, b0, a1, b1, color, lift);
+
+    void Band(ColouredMesh mesh, int i, int j, float a0, float b0, float a1, float b1, Color color, float lift = 0f) =>
         mesh.AddQuad(At(i, a0, lift), At(i, b0, lift), At(j, a1, lift), At(j, b1, lift), color);
+
+    /// <summary>Steps first..end (exclusive) of the far mesh: one band across where the sides stay plain, step by step
+    /// where a curb or a run-off changes them.</summary>
+    void BuildFarSteps(ColouredMesh mesh, int first, int end, System.Random random)
+    {
+        var last = end % layout.samples.Length;
+        var w = halfWidth;
+        Band(mesh, first, last, -w, w, -w, w, palette.Asphalt(random));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            if (PlainSide(first, end, side))
+            {
+                float start = halfWidth + CURB_WIDTH, far0 = start + SurfaceWidth(first, side), far1 = start + SurfaceWidth(last, side);
+                var shoulder = palette.Shoulder(file.shoulder, random);
+                if (side > 0) Band(mesh, first, last, halfWidth, far0, halfWidth, far1, shoulder);
+                else Band(mesh, first, last, -far0, -halfWidth, -far1, -halfWidth, shoulder);
+            }
+            else
+            {
+                for (var i = first; i < end; i++)
+                {
+                    var j = (i + 1) % layout.samples.Length;
+                    BuildCurbBand(_ => mesh, i, side, IsCorner(i) || IsCorner(j), random);
+                    BuildOuterBands(_ => mesh, i, j, side, random);
+                }
+            }
+            for (var i = first; i < end; i++) WallPanels(mesh, i, (i + 1) % layout.samples.Length, side);
+        }
+    }
+
+    /// <summary>No curb and no run-off on this side from sample first to end.</summary>
+    bool PlainSide(int first, int end, int side)
+    {
+        for (var i = first; i <= end; i++)
+        {
+            var k = i % layout.samples.Length;
+            if (IsCorner(k) || IsRunoff(k, side)) return false;
+        }
+        return true;
     }
 
     void BuildStep(Chunk chunk, int i)
@@ -136,8 +190,8 @@ public sealed class CircuitGeometry
         var curb = IsCorner(i) || IsCorner(j);
         for (var side = -1; side <= 1; side += 2)
         {
-            BuildCurbBand(chunk, i, side, curb);
-            BuildOuterBands(chunk, i, j, side);
+            BuildCurbBand(chunk.Surface, i, side, curb, noise);
+            BuildOuterBands(chunk.Surface, i, j, side, noise);
             BuildWall(chunk, i, j, side);
         }
     }
@@ -167,17 +221,18 @@ public sealed class CircuitGeometry
         }
     }
 
-    void BuildCurbBand(Chunk chunk, int i, int side, bool curb)
+    // Surfaces come from a lookup by layer, made when first asked for: the near chunk keeps one mesh per layer.
+    void BuildCurbBand(Func<int, ColouredMesh> surface, int i, int side, bool curb, System.Random random)
     {
         float inner = halfWidth, outer = halfWidth + CURB_WIDTH;
         (float a, float b) = side < 0 ? (-outer, -inner) : (inner, outer);
         if (!curb)
         {
-            Band(ShoulderMesh(chunk), i, a, b, a, b, palette.Shoulder(file.shoulder, noise));
+            Band(surface(shoulderLayer), i, a, b, a, b, palette.Shoulder(file.shoulder, random));
             return;
         }
         // Two blocks per step, red then white, each with its own vertices so the colours stay crisp.
-        var mesh = chunk.Surface(GameLayers.CURB);
+        var mesh = surface(GameLayers.CURB);
         var j = (i + 1) % layout.samples.Length;
         var mid0 = Vector3.Lerp(At(i, a), At(j, a), 0.5f);
         var mid1 = Vector3.Lerp(At(i, b), At(j, b), 0.5f);
@@ -185,19 +240,18 @@ public sealed class CircuitGeometry
         mesh.AddQuad(mid0 + Vector3.up * 0.01f, mid1 + Vector3.up * 0.01f, At(j, a, 0.01f), At(j, b, 0.01f), palette.curbWhite);
     }
 
-    ColouredMesh ShoulderMesh(Chunk chunk) =>
-        chunk.Surface(file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS);
+    int shoulderLayer => file.shoulder == Shoulder.Dirt ? GameLayers.DIRT : GameLayers.GRASS;
 
-    void BuildOuterBands(Chunk chunk, int i, int j, int side)
+    void BuildOuterBands(Func<int, ColouredMesh> surface, int i, int j, int side, System.Random random)
     {
         var start = halfWidth + CURB_WIDTH;
         var runoff = IsRunoff(i, side) || IsRunoff(j, side);
-        var mesh = runoff ? chunk.Surface(GameLayers.NORMAL_DIRT) : ShoulderMesh(chunk);
-        var color = runoff ? palette.runoff : palette.Shoulder(file.shoulder, noise);
+        var mesh = surface(runoff ? GameLayers.NORMAL_DIRT : shoulderLayer);
+        var color = runoff ? palette.runoff : palette.Shoulder(file.shoulder, random);
         float s0 = start + SurfaceWidth(i, side), s1 = start + SurfaceWidth(j, side);
         OuterBand(mesh, i, side, start, s0, start, s1, color);
         if (!runoff) return;
-        OuterBand(chunk.Surface(GameLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
+        OuterBand(surface(GameLayers.DIRT), i, side, s0, s0 + EdgeWidth(i, side), s1, s1 + EdgeWidth(j, side), palette.dirt);
     }
 
     /// <summary>A band on one side given by distances from the centre line.</summary>
@@ -215,10 +269,19 @@ public sealed class CircuitGeometry
     {
         var a = At(i, side * Limit(i, side));
         var b = At(j, side * Limit(j, side));
-        var color = i % 2 == 0 ? palette.wallA : palette.wallB;
-        chunk.render.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), color);
-        chunk.render.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), color * 0.8f);
-        chunk.Surface(GameLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), color);
+        WallPanels(chunk.render, i, j, side);
+        chunk.Surface(GameLayers.ROAD_LIMIT).Append(Panel(a, b, side < 0, LIMIT_BELOW, LIMIT_ABOVE), WallColor(i));
+    }
+
+    Color WallColor(int i) => i % 2 == 0 ? palette.wallA : palette.wallB;
+
+    /// <summary>The barrier's drawn panels between samples i and j, the face to the road and the back.</summary>
+    void WallPanels(ColouredMesh mesh, int i, int j, int side)
+    {
+        var a = At(i, side * Limit(i, side));
+        var b = At(j, side * Limit(j, side));
+        mesh.Append(Panel(a, b, side < 0, 0f, WALL_HEIGHT), WallColor(i));
+        mesh.Append(Panel(a, b, side > 0, 0f, WALL_HEIGHT), WallColor(i) * 0.8f);
     }
 
     static MeshEditor Panel(Vector3 a, Vector3 b, bool winding, float below, float above)

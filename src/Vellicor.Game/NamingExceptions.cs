@@ -253,15 +253,15 @@ using static NamingReasons;
 
 file static class NamingReasons
 {
-    public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, as the design names it.";
+    public const string VALUE_HELPER = "A value helper type begins with its value type in lower case, the game's established name for it.";
     public const string UNDERSCORE =
-        "The stored or working value behind a member of the same name without the underscore, as the design spells it.";
-    public const string CAPITALS = "The design's spelling: the name begins with an abbreviation in capitals (ID, AI, BGM, KPH).";
+        "The stored or working value behind a member of the same name without the underscore, the game's established spelling.";
+    public const string CAPITALS = "The game's established spelling: the name begins with an abbreviation in capitals (ID, AI, BGM, KPH).";
     public const string SETTING_CONSTANT =
-        "The design's constant spelling for a value that tables, a build switch or a tuning step set, so not a const.";
-    public const string PASCAL_MEMBER = "The design's spelling of this member, which callers across the game use.";
-    public const string SCREEN_WIDGET = "A widget of a screen's layout, which the design names with the prefix UI_.";
-    public const string FRAME_STATE = "A camera mode's per-frame working value, spelled with an underscore as the design names it.";
+        "The game's constant-style spelling for a value that tables, a build switch or a tuning step set, so not a const.";
+    public const string PASCAL_MEMBER = "The game's established spelling of this member, which callers across the game use.";
+    public const string SCREEN_WIDGET = "A widget of a screen's layout, named with the prefix UI_ like every screen's widgets.";
+    public const string FRAME_STATE = "A camera mode's per-frame working value, spelled with an underscore like the other working values.";
     public const string LAYOUT_TUNING =
-        "A layout value of a screen that the design spells as a constant; the screen's template sets it, so not a const.";
+        "A layout value of a screen spelled as a constant; the screen's template sets it, so not a const.";
 }

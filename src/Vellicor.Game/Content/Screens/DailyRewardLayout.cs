@@ -20,7 +20,6 @@ public static class DailyRewardLayout
 
     const int WINDOW_WIDTH = 1160;
     const int WINDOW_HEIGHT = 600;
-    const int SHADOW = 28;
     const int CARD_WIDTH = 140;
     const int CARD_HEIGHT = 224;
     const int CARD_GAP = 14;
@@ -41,10 +40,6 @@ public static class DailyRewardLayout
     const int BADGE = 30;
     const float SHOW_FADE = 0.3f;
     const float HIDE_FADE = 0.3f;
-
-    const int COVER_DEPTH = 0;
-    const int SHADOW_DEPTH = 1;
-    const int WINDOW_DEPTH = 2;
     const int GLOW_DEPTH = 4;
     const int CARD_DEPTH = 5;
     const int CHECK_DEPTH = 20;
@@ -71,18 +66,13 @@ public static class DailyRewardLayout
         popup.fadeOutAnimation = Fade(go, Layout.CanvasGroup(go), 1f, 0f, HIDE_FADE);
 
         var dim = Layout.Child(go.transform, "Dim");
-        var cover = Layout.Sprite(dim.transform, "Cover", FrameSprites.WHITE, 4, 4, Vector2.zero, Palette.dim, COVER_DEPTH);
-        Layout.Cover(cover);
-        cover.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        PopupChrome.TouchCover(dim.transform);
         var dimFade = Fade(dim, Layout.CanvasGroup(dim), 0f, 1f, SHOW_FADE);
         dimFade.disableTouch = false;
 
         var window = Layout.Child(go.transform, "Window");
         popup.showAnimations = [dimFade, Fade(window, Layout.CanvasGroup(window), 0f, 1f, SHOW_FADE)];
-        Layout.Sprite(window.transform, "Shadow", FrameSprites.SHADOW, WINDOW_WIDTH + 2 * SHADOW, WINDOW_HEIGHT + 2 * SHADOW,
-            new Vector2(0f, -6f), ColorUtil.white, SHADOW_DEPTH);
-        var frame = Layout.Sprite(window.transform, "Frame", FrameSprites.ROUND, WINDOW_WIDTH, WINDOW_HEIGHT, Vector2.zero,
-            Palette.slate, WINDOW_DEPTH);
+        var frame = PopupChrome.Panel(window.transform, WINDOW_WIDTH, WINDOW_HEIGHT);
         Layout.Label(frame, "Title", TITLE, TextStyle.title.With(Palette.gold), new Vector2(0f, WINDOW_HEIGHT / 2f - 48f));
         Layout.Label(frame, "Text", LINE, TextStyle.small.With(Palette.textDim), new Vector2(0f, WINDOW_HEIGHT / 2f - 92f));
         for (var i = 0; i < GameData.DAILY_REWARD_DAYS; i++) popup.frames.Add(Card(window.transform, i));

@@ -13,15 +13,11 @@ public static class InternetGateLayout
 
     const int PANEL_WIDTH = 640;
     const int PANEL_HEIGHT = 380;
-    const int SHADOW = 28;
     const int ICON = 88;
     const int BUTTON_WIDTH = 220;
     const int BUTTON_HEIGHT = 64;
     const int MESSAGE_WIDTH = 540;
     const int MESSAGE_HEIGHT = 90;
-    const int COVER_DEPTH = 0;
-    const int SHADOW_DEPTH = 1;
-    const int FRAME_DEPTH = 2;
 
     public static InternetConnectionManager Place(UIPanel layer)
     {
@@ -31,9 +27,7 @@ public static class InternetGateLayout
         var gate = go.AddComponent<InternetConnectionManager>();
         gate.popup = Layout.CanvasGroup(go, 0f);
         gate.popup.blocksRaycasts = false;
-        var cover = Layout.Sprite(go.transform, "Cover", FrameSprites.WHITE, 4, 4, Vector2.zero, Palette.dim, COVER_DEPTH);
-        Layout.Cover(cover);
-        cover.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
+        PopupChrome.TouchCover(go.transform);
 
         var panel = Layout.Child(go.transform, "Panel");
         gate.rectTransform = panel.transform;
@@ -45,10 +39,7 @@ public static class InternetGateLayout
 
     static void Body(InternetConnectionManager gate, Transform panel)
     {
-        Layout.Sprite(panel, "Shadow", FrameSprites.SHADOW, PANEL_WIDTH + 2 * SHADOW, PANEL_HEIGHT + 2 * SHADOW,
-            new Vector2(0f, -6f), ColorUtil.white, SHADOW_DEPTH);
-        var frame = Layout.Sprite(panel, "Frame", FrameSprites.ROUND, PANEL_WIDTH, PANEL_HEIGHT, Vector2.zero, Palette.slate,
-            FRAME_DEPTH);
+        var frame = PopupChrome.Panel(panel, PANEL_WIDTH, PANEL_HEIGHT);
         Layout.Sprite(frame, "Icon", PromptSprites.NO_SIGNAL, ICON, ICON, new Vector2(0f, 115f), Palette.warning);
         Layout.Label(frame, "Title", TITLE, TextStyle.title.With(Palette.gold), new Vector2(0f, 45f));
         Layout.Text(frame, "Message", MESSAGE, TextStyle.body, MESSAGE_WIDTH, MESSAGE_HEIGHT, new Vector2(0f, -25f));

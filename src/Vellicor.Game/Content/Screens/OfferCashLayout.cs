@@ -15,7 +15,6 @@ public static class OfferCashLayout
 
     const int PANEL_WIDTH = 560;
     const int PANEL_HEIGHT = 400;
-    const int SHADOW = 28;
     const int CLOSE = 48;
     const int COIN = 72;
     const int AMOUNT_SIZE = 64;
@@ -27,9 +26,6 @@ public static class OfferCashLayout
     const float AMOUNT_Y = 25f;
     const float LINE_Y = -50f;
     const float BUTTON_Y = -125f;
-    const int COVER_DEPTH = 0;
-    const int SHADOW_DEPTH = 1;
-    const int FRAME_DEPTH = 2;
 
     public static void Register() => Resources.RegisterTemplate(PATH, Build);
 
@@ -38,13 +34,8 @@ public static class OfferCashLayout
         var go = new GameObject(NAME) { layer = UIRoot.UI_LAYER };
         var popup = go.AddComponent<PopupOfferCash>();
         popup.canvasGroup = Layout.CanvasGroup(go, 0f);
-        var cover = Layout.Sprite(go.transform, "Cover", FrameSprites.WHITE, 4, 4, Vector2.zero, Palette.dim, COVER_DEPTH);
-        Layout.Cover(cover);
-        cover.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
-        Layout.Sprite(go.transform, "Shadow", FrameSprites.SHADOW, PANEL_WIDTH + 2 * SHADOW, PANEL_HEIGHT + 2 * SHADOW,
-            new Vector2(0f, -6f), ColorUtil.white, SHADOW_DEPTH);
-        var frame = Layout.Sprite(go.transform, "Frame", FrameSprites.ROUND, PANEL_WIDTH, PANEL_HEIGHT, Vector2.zero, Palette.slate,
-            FRAME_DEPTH);
+        PopupChrome.TouchCover(go.transform);
+        var frame = PopupChrome.Panel(go.transform, PANEL_WIDTH, PANEL_HEIGHT);
         Layout.Label(frame, "Title", TITLE, TextStyle.title.With(Palette.gold), new Vector2(0f, TITLE_Y));
         popup.textContent = Layout.Label(frame, "Reason", "", TextStyle.small.With(Palette.accent) with { bold = true },
             new Vector2(0f, REASON_Y), localize: false);

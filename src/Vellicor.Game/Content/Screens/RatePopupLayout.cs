@@ -15,16 +15,12 @@ public static class RatePopupLayout
 
     const int PANEL_WIDTH = 620;
     const int PANEL_HEIGHT = 400;
-    const int SHADOW = 28;
     const int STAR = 80;
     const int STAR_GAP = 14;
     const int CLOSE = 48;
     const int BUTTON_WIDTH = 240;
     const int BUTTON_HEIGHT = 64;
     const float STAR_ROW = -5f;
-    const int COVER_DEPTH = 0;
-    const int SHADOW_DEPTH = 1;
-    const int FRAME_DEPTH = 2;
 
     public static void Register() => Resources.RegisterTemplate(PATH, Build);
 
@@ -33,13 +29,8 @@ public static class RatePopupLayout
         var go = new GameObject(NAME) { layer = UIRoot.UI_LAYER };
         var popup = go.AddComponent<RateGamePopup>();
         popup.canvasGroup = Layout.CanvasGroup(go, 0f);
-        var cover = Layout.Sprite(go.transform, "Cover", FrameSprites.WHITE, 4, 4, Vector2.zero, Palette.dim, COVER_DEPTH);
-        Layout.Cover(cover);
-        cover.gameObject.AddComponent<UIBoxCollider>().autoResize = true;
-        Layout.Sprite(go.transform, "Shadow", FrameSprites.SHADOW, PANEL_WIDTH + 2 * SHADOW, PANEL_HEIGHT + 2 * SHADOW,
-            new Vector2(0f, -6f), ColorUtil.white, SHADOW_DEPTH);
-        var frame = Layout.Sprite(go.transform, "Frame", FrameSprites.ROUND, PANEL_WIDTH, PANEL_HEIGHT, Vector2.zero, Palette.slate,
-            FRAME_DEPTH);
+        PopupChrome.TouchCover(go.transform);
+        var frame = PopupChrome.Panel(go.transform, PANEL_WIDTH, PANEL_HEIGHT);
         Layout.Label(frame, "Title", TITLE, TextStyle.title.With(Palette.gold), new Vector2(0f, 140f));
         Layout.Label(frame, "Text", LINE, TextStyle.body, new Vector2(0f, 85f));
         for (var i = 0; i < RateGamePopup.STAR_COUNT; i++) Star(popup, frame, i);

@@ -73,9 +73,10 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
                 if (slow[i] > 3f && slow[i] < 3f + DT * 1.5f) output.WriteLine($"{i} {m.data?.name} stuck at line {m.roadLineIndex}");
             }
         }
-        var times = boards.Select(b => b.totalLapTime.time).ToArray();
+        // A recorded lap time is the race time at that crossing, so the last one is the finishing time.
+        var times = boards.Select(b => b.lapTimes[race.lapCount - 1].time).ToArray();
         output.WriteLine($"{race.mapName} x{race.playerCount}, {race.lapCount} laps, player {standIn.position}: " +
-                         string.Join(", ", boards.Select((b, i) => $"{i}: {b.totalLapTime.time:0.0} s, walls " +
+                         string.Join(", ", boards.Select((b, i) => $"{i}: {times[i]:0.0} s, walls " +
                              string.Join("/", Enumerable.Range(0, race.lapCount).Select(l => walls[i, l])) + $", stuck {slowest[i]:0.0} s")));
         Assert.True(standIn.finished);
         Assert.All(boards, b => Assert.True(b.lapTimes.Count >= race.lapCount));

@@ -37,17 +37,57 @@ public static class PlayableRaceBench
         host.Step();
         var standIn = GameObject.FindObjectOfType<RaceStandIn>()!;
         while (!standIn.go) host.Step();
-        // As in the game, the lifecycle manager forces a collection every 5 s; its count is reported beside the figures.
+        // As in the game, the lifecycle manager forces a collection every 5 s; it is reported apart from the figures.
         var lifecycle = GameRealtimeManager.instance!;
         Console.WriteLine($"{playing.raceData.mapName}: {InGameManager.instance!.allLinkCount} racers, camera mode " +
                           $"{InGameCameraEffect.instance!.motorbikeCamera!.selectCameraIndex}, time scale {CTime.timeScale:F2}");
-        var forced = 0;
-        FrameMeasure.Run(WARMUP, FRAMES, frame =>
-        {
-            if (frame == WARMUP) forced = lifecycle.garbageCollections;
-            host.Step();
-        });
-        Console.WriteLine($"forced collections in the timed frames: {lifecycle.garbageCollections - forced}");
+        var forced = new ForcedCollections(lifecycle, WARMUP);
+        Action step = () => host.Step();
+        var result = FrameMeasure.Run(WARMUP, FRAMES, frame => forced.Frame(frame, step));
+        forced.Print(result);
         EngineWorld.Reset();
+    }
+}
+
+/// <summary>
+/// Sets the lifecycle manager's forced collections apart from the bytes per frame: the runtime allocates about 1.4 KB
+/// for each, partly on its finalizer thread, so the frame a collection falls in and the next one are counted apart.
+/// </summary>
+sealed class ForcedCollections(GameRealtimeManager lifecycle, int warmup)
+{
+    int first = -1, last;
+    bool after;
+    long bytes;
+    int frames;
+
+    int count => first < 0 ? 0 : last - first;
+
+    public void Frame(int frame, Action step)
+    {
+        if (frame < warmup)
+        {
+            step();
+            return;
+        }
+        if (first < 0) first = last = lifecycle.garbageCollections;
+        var before = Measure.AllocatedBytes();
+        step();
+        var now = lifecycle.garbageCollections;
+        if (now == last && !after) return;
+        after = now != last;
+        last = now;
+        bytes += Measure.AllocatedBytes() - before;
+        frames++;
+    }
+
+    public void Print(in Measure.Result result)
+    {
+        var apart = (result.bytesAllocated - bytes) / (double)Math.Max(1, result.iterations - frames);
+        var each = count == 0 ? 0 : bytes / (double)count;
+        Console.WriteLine($"bytes allocated per frame after warm-up, forced collections apart: {apart:F1}");
+        Console.WriteLine($"forced collections in the timed frames: {count}, {each:F0} B with each (the frame it falls in and the next)");
+        Report.Bytes("allocated per frame, forced collections apart", apart);
+        Report.Figure("forced collections", count, "count");
+        Report.Bytes("allocated with each forced collection", each);
     }
 }

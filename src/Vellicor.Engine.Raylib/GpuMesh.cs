@@ -58,7 +58,9 @@ internal sealed unsafe class GpuMesh
         var subs = mesh.subMeshCount;
         var total = 0;
         for (var s = 0; s < subs; s++) total += mesh.SubmeshSpan(s).Length;
-        if (mesh.activeIndexCount >= 0 && subs == 1) total = Math.Min(total, mesh.activeIndexCount);
+        // A strip or particle batch fills all its indices once and draws a varying number of them: all go up, so the
+        // buffers fit from the first upload (made before anything is drawn) and are not remade at the first draw.
+        var drawn = mesh.activeIndexCount >= 0 && subs == 1 ? Math.Min(total, mesh.activeIndexCount) : total;
         if (c.submeshStart.Length != subs)
         {
             c.submeshStart = new int[subs];
@@ -76,13 +78,11 @@ internal sealed unsafe class GpuMesh
         for (var s = 0; s < subs; s++)
         {
             var src = mesh.SubmeshSpan(s);
-            var n = Math.Min(src.Length, total - o);
             c.submeshStart[s] = o;
-            c.submeshCount[s] = n;
-            // A strip or particle batch that draws fewer of its indices keeps the ones it uploaded.
+            c.submeshCount[s] = Math.Min(src.Length, drawn - o);
             if (indices)
-                for (var i = 0; i < n; i++) indexScratch[o + i] = (ushort)src[i];
-            o += n;
+                for (var i = 0; i < src.Length; i++) indexScratch[o + i] = (ushort)src[i];
+            o += src.Length;
         }
         var used = mesh.activeVertexCount >= 0 ? Math.Min(mesh.activeVertexCount, pos.Length) : pos.Length;
         Write(c, pos, nrm, uv, col, indices ? new ReadOnlySpan<ushort>(indexScratch, 0, total) : default, changed, used);

@@ -173,8 +173,13 @@ public sealed partial class ParticleSystem : Component, IRegistryItem
         Array.Clear(burstCyclesDone);
     }
 
-    /// <summary>Makes room for the system's most particles now, so its first particles allocate nothing.</summary>
-    public void Reserve() => EnsureBuffer(0);
+    /// <summary>Makes room for the system's most particles now, and its renderer's batch where something draws, so its
+    /// first particles allocate nothing.</summary>
+    public void Reserve()
+    {
+        EnsureBuffer(0);
+        GetComponent<ParticleSystemRenderer>()?.Reserve();
+    }
 
     void EnsureBuffer(int needed)
     {

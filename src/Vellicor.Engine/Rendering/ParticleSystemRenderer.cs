@@ -38,6 +38,14 @@ public sealed class ParticleSystemRenderer : Renderer
     // Made before the first particle is drawn, so a system coming into view mid-race allocates nothing.
     internal override Mesh? meshToUpload => particles is { } ps ? Batch(ps, 0) : null;
 
+    // A system kept switched off until mid-race would make its batch, and send it up, at its first enabling.
+    internal void Reserve()
+    {
+        if (RenderBackend.current is null || particles is not { } ps) return;
+        Batch(ps, 0);
+        if (!isActiveAndEnabled) RenderRegistry.enabledSinceRender.Add(this);
+    }
+
     // Room for the system's most particles from the start (up to a bound), so the batch does not grow as it fills.
     Mesh Batch(ParticleSystem ps, int live)
     {

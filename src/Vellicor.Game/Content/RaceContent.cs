@@ -9,7 +9,7 @@ public static class RaceContent
     public const int MOTORBIKE_LAYER_MASK = 1 << GameLayers.MOTORBIKE;
 
     /// <summary>The AI's pace against the player: eases off up to this far ahead, pushes harder up to this far behind.</summary>
-    public const float FOLLOW_FRONT_DISTANCE = 900f, FOLLOW_FRONT_RATIO = -0.3f;
+    public const float FOLLOW_FRONT_DISTANCE = 3000f, FOLLOW_FRONT_RATIO = -0.3f;
     public const float FOLLOW_BACKWARD_DISTANCE = 300f, FOLLOW_BACKWARD_RATIO = 0.6f;
 
     public static void Register()

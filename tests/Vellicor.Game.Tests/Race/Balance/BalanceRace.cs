@@ -12,8 +12,9 @@ public sealed class BalanceRace : GameTest
 
     /// <param name="pace">The pilot's speed limit as a share of its motorbike's top speed; 1 or more for none.</param>
     /// <param name="rubberBand">False zeroes every AI's follow offsets, for the spread without the rubber band.</param>
-    /// <returns>The finish times in grid order, the pilot's last, as invariant text separated by spaces. A lap time
-    /// is the race time at that crossing, so the finish is the last lap's; riders go on lapping after it.</returns>
+    /// <returns>The finish times in grid order, the pilot's last, as invariant text separated by spaces, then after a
+    /// semicolon the longest stall of any racer in seconds. A lap time is the race time at that crossing, so the
+    /// finish is the last lap's; riders go on lapping after it.</returns>
     public string Run(int raceIndex, float pace, bool rubberBand)
     {
         var race = HeadlessRaceTests.CampaignRaces()[raceIndex];
@@ -32,13 +33,34 @@ public sealed class BalanceRace : GameTest
         user.SetInput(manager.allLinkCount - 1, pilot);
         if (!rubberBand)
             foreach (var link in manager.AILinks) Unband(link.ai!);
-        var boards = manager.allLinks.Select(l => l.motorbike.resultBoard).ToArray();
+        var links = manager.allLinks;
+        var boards = links.Select(l => l.motorbike.resultBoard).ToArray();
+        var standIn = GameObject.FindObjectOfType<RaceStandIn>()!;
+        var slow = new float[links.Length];
+        var stalled = 0f;
         var limit = 120f + race.lapCount * 400f;
         for (var seconds = 0f; !boards.All(b => b.lapTimes.Count >= race.lapCount) && seconds < limit; seconds += DT * CTime.timeScale)
+        {
             host.Step(DT);
-        return string.Join(" ", boards.Select(b => b.lapTimes.Count >= race.lapCount
+            if (standIn.go) stalled = MathF.Max(stalled, Stalled(links, boards, race.lapCount, slow));
+        }
+        var times = boards.Select(b => b.lapTimes.Count >= race.lapCount
             ? b.lapTimes[race.lapCount - 1].time.ToString("0.00", CultureInfo.InvariantCulture)
-            : "NaN"));
+            : "NaN");
+        return string.Join(" ", times) + "; " + stalled.ToString("0.0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The longest time so far that a racer still in the race has crawled below 5 km/h (a wall stop).</summary>
+    static float Stalled(RiderLink[] links, ResultBoard[] boards, int laps, float[] slow)
+    {
+        var worst = 0f;
+        for (var i = 0; i < links.Length; i++)
+        {
+            var crawling = boards[i].lapTimes.Count < laps && links[i].motorbike.speed.now < 5f;
+            slow[i] = crawling ? slow[i] + DT * CTime.timeScale : 0f;
+            worst = MathF.Max(worst, slow[i]);
+        }
+        return worst;
     }
 
     static void SelectPilotMotorbike(CampaignData race)

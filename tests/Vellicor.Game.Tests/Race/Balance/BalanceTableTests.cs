@@ -16,11 +16,13 @@ public class BalanceTableTests(ITestOutputHelper output) : GameTest
     public const float FULL = 1f;
     /// <summary>About ten seconds to the riders just ahead and behind.</summary>
     public const float MAX_GAP = 12f;
-    static readonly float[] CI_PACES = [FULL, 0.8f];
+    /// <summary>Seconds below 5 km/h that only a rider stopped at a wall or behind one reaches.</summary>
+    public const float MAX_STALL = 3f;
+    static readonly float[] CI_PACES = [FULL, 0.8f, 0.7f];
     static readonly float[] SWEEP_PACES = [FULL, 0.9f, 0.8f, 0.7f, 0.6f];
 
     public readonly record struct Finish(string map, string league, float pace, bool band, int position, int racers,
-        float pilot, float ahead, float behind, string error)
+        float pilot, float ahead, float behind, float stalled, string error)
     {
         public float worstGap => MathF.Max(float.IsNaN(ahead) ? 0f : ahead, float.IsNaN(behind) ? 0f : behind);
     }
@@ -47,6 +49,7 @@ public class BalanceTableTests(ITestOutputHelper output) : GameTest
         for (var i = 0; i < jobs.Count; i++)
             output.WriteLine($"{races[jobs[i].race].mapName} pace {jobs[i].pace} band {jobs[i].rubberBand}: {texts[i]}");
         Assert.All(finishes, f => Assert.True(f.error == "", $"{f.map}: {f.error}"));
+        Assert.All(finishes, f => Assert.True(f.stalled < MAX_STALL, $"{f.map} at pace {f.pace}: a racer stood for {f.stalled} s"));
         var banded = finishes.Where(f => f.band).ToList();
         Assert.All(banded, f => Assert.True(f.worstGap <= MAX_GAP, $"{f.map} at pace {f.pace}: gaps {f.ahead:0.0} / {f.behind:0.0} s"));
         var best = banded.Where(f => f.pace == FULL).ToList();
@@ -62,16 +65,18 @@ public class BalanceTableTests(ITestOutputHelper output) : GameTest
     {
         var league = race.class_;
         if (text.StartsWith("error", StringComparison.Ordinal))
-            return new(race.mapName, league, job.pace, job.rubberBand, 0, 0, 0f, 0f, 0f, text);
-        var times = text.Split(' ').Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+            return new(race.mapName, league, job.pace, job.rubberBand, 0, 0, 0f, 0f, 0f, 0f, text);
+        var parts = text.Split("; ");
+        var stalled = float.Parse(parts[1], CultureInfo.InvariantCulture);
+        var times = parts[0].Split(' ').Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray();
         var pilot = times[^1];
         var others = times[..^1];
         if (float.IsNaN(pilot) || others.Any(float.IsNaN))
-            return new(race.mapName, league, job.pace, job.rubberBand, 0, times.Length, pilot, 0f, 0f, "a racer did not finish: " + text);
+            return new(race.mapName, league, job.pace, job.rubberBand, 0, times.Length, pilot, 0f, 0f, stalled, "a racer did not finish: " + text);
         var ahead = others.Where(t => t <= pilot).DefaultIfEmpty(float.NaN).Max();
         var behind = others.Where(t => t > pilot).DefaultIfEmpty(float.NaN).Min();
         var position = 1 + others.Count(t => t <= pilot);
-        return new(race.mapName, league, job.pace, job.rubberBand, position, times.Length, pilot, pilot - ahead, behind - pilot, "");
+        return new(race.mapName, league, job.pace, job.rubberBand, position, times.Length, pilot, pilot - ahead, behind - pilot, stalled, "");
     }
 
     /// <summary>Place, time and the gaps to the riders just ahead and behind, one row per race and a column per pace.</summary>

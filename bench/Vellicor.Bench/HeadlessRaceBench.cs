@@ -2,7 +2,7 @@ namespace Vellicor.Bench;
 
 /// <summary>
 /// A whole race headless: 12 racers on the largest circuit from the race start, every motorbike AI-ridden, the race
-/// stand-in counting down; timed from "GO!" on. Game seconds per wall-clock second and bytes allocated per frame.
+/// stand-in counting down, the work only the eye sees skipped; timed from "GO!" on. Game seconds per wall-clock second and bytes allocated per frame.
 /// </summary>
 public static class HeadlessRaceBench
 {
@@ -24,6 +24,8 @@ public static class HeadlessRaceBench
         ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
         ObjectUtility.KeepAcrossScenes(data.selectRider!);
         GameSetting.instance.administratorUserAI = true;
+        // Nothing is drawn: the race skips what only the eye would see, as a headless run does.
+        Application.skipsUnseenWork = true;
         var playing = GamePlaying.instance;
         playing.raceType = RaceType.Campaign;
         playing.raceData = new RaceData { mapName = LargestCircuit.Entry().mapName, playerCount = RACERS, lapCount = 3, AILevel = 5f };

@@ -14,6 +14,8 @@ public sealed class BoxCollider : Collider
     [NonSerialized] internal Vector3 worldCenter;
     [NonSerialized] internal Quaternion worldRotation = Quaternion.identity;
     [NonSerialized] internal Vector3 halfExtents;
+    [NonSerialized] Matrix4x4 worldToBoxValue;
+    [NonSerialized] bool worldToBoxReady;
 
     public Vector3 center
     {
@@ -52,7 +54,23 @@ public sealed class BoxCollider : Collider
         var ay = worldRotation * new Vector3(0f, halfExtents.y, 0f);
         var az = worldRotation * new Vector3(0f, 0f, halfExtents.z);
         Collider.AxesBounds(worldCenter, ax, ay, az, out worldMin, out worldMax);
+        worldToBoxReady = false;
         shapeDirty = false;
+    }
+
+    /// <summary>World space into the box's frame (centred, along its axes); made when first asked for after a move,
+    /// since a box meets several meshes a step.</summary>
+    internal ref readonly Matrix4x4 worldToBox
+    {
+        get
+        {
+            if (!worldToBoxReady)
+            {
+                worldToBoxValue = Matrix4x4.Rotate(Quaternion.Inverse(worldRotation)) * Matrix4x4.Translate(-worldCenter);
+                worldToBoxReady = true;
+            }
+            return ref worldToBoxValue;
+        }
     }
 
     internal SupportPrimitives.Box support => new(JitterInterop.ToJ(halfExtents));

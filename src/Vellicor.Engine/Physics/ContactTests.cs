@@ -10,6 +10,9 @@ internal static class ContactTests
 
     static readonly List<int> triangleSlots = new();
 
+    const float CANDIDATE_ROOM = 0.01f;
+    const float CANDIDATE_ROOM_SCALE = 1e-5f;
+
     /// <summary>Number of contacts written; normals point from <paramref name="other"/> towards <paramref name="self"/>.</summary>
     public static int Test(Collider self, Collider other, Span<ContactPoint> into)
     {
@@ -45,12 +48,14 @@ internal static class ContactTests
         var tree = mesh.tree;
         if (tree is null) return 0;
         LocalBox(box, mesh.worldToLocal, out var min, out var max);
+        // Room for rounding: a triangle the box's frame finds touching must never be left out here.
+        var room = new Vector3(Room(min.x, max.x), Room(min.y, max.y), Room(min.z, max.z));
         triangleSlots.Clear();
-        tree.Overlap(min, max, triangleSlots);
+        tree.Overlap(min - room, max + room, triangleSlots);
         // Most meshes a box's bounds reach have no triangle near it (a wall, the far side's verge).
         if (triangleSlots.Count == 0) return 0;
         // The mesh's space straight into the box's frame, one matrix for every triangle.
-        var toBox = Matrix4x4.Rotate(Quaternion.Inverse(box.worldRotation)) * Matrix4x4.Translate(-box.worldCenter) * mesh.localToWorld;
+        var toBox = box.worldToBox * mesh.localToWorld;
         var half = box.halfExtents;
         var count = 0;
         var deepest = float.NegativeInfinity;
@@ -97,6 +102,8 @@ internal static class ContactTests
     // How far the box's deepest corner lies behind the plane through a with the normal front, in the box's frame.
     static float BehindFace(Vector3 half, Vector3 a, Vector3 front) =>
         Vector3.Dot(a, front) + MathF.Abs(front.x) * half.x + MathF.Abs(front.y) * half.y + MathF.Abs(front.z) * half.z;
+
+    static float Room(float min, float max) => CANDIDATE_ROOM + MathF.Max(MathF.Abs(min), MathF.Abs(max)) * CANDIDATE_ROOM_SCALE;
 
     // The world box's bounds in the mesh's space.
     static void LocalBox(BoxCollider box, in Matrix4x4 worldToLocal, out Vector3 min, out Vector3 max)

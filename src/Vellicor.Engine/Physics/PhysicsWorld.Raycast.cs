@@ -40,7 +40,7 @@ internal static partial class PhysicsWorld
         var root = tree.Root;
         if (root == DynamicTree.NullNode || (uint)root >= (uint)nodes.Length) return false;
         var o = Slab.AsNumerics(origin);
-        var inv = Slab.AsNumerics(Slab.Inverse(direction));
+        var inv = Slab.Inverse(direction);
         ref readonly var rootBox = ref nodes[root].ExpandedBox;
         if (!Slab.Hit(Slab.AsNumerics(rootBox.Min), Slab.AsNumerics(rootBox.Max), o, inv, distance, out var rootEntry)) return false;
         // Each entry keeps where the ray enters its box, so a box behind a closer hit is dropped unopened.

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Jitter2.LinearMath;
 using NVector3 = System.Numerics.Vector3;
 
@@ -8,9 +9,18 @@ namespace Vellicor.Engine;
 internal static class Slab
 {
     /// <summary>Inverse direction, with zero components nudged so no slab test meets 0 times infinity.</summary>
-    public static Vector3 Inverse(Vector3 d) => new(1f / Nudge(d.x), 1f / Nudge(d.y), 1f / Nudge(d.z));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static NVector3 Inverse(Vector3 d)
+    {
+        // All three at once: |v| below the nudge becomes the nudge with v's sign (+ for -0), as one by one would.
+        var v = AsNumerics(d).AsVector128();
+        var tiny = Vector128.Create(NUDGE);
+        var nudged = Vector128.ConditionalSelect(Vector128.LessThan(v, Vector128<float>.Zero), -tiny, tiny);
+        var safe = Vector128.ConditionalSelect(Vector128.LessThan(Vector128.Abs(v), tiny), nudged, v);
+        return (Vector128<float>.One / safe).AsVector3();
+    }
 
-    static float Nudge(float v) => MathF.Abs(v) < 1e-20f ? (v < 0f ? -1e-20f : 1e-20f) : v;
+    const float NUDGE = 1e-20f;
 
     // Both are three floats in a row, so they are read in place as the SIMD type.
     public static ref readonly NVector3 AsNumerics(in Vector3 v) => ref Unsafe.As<Vector3, NVector3>(ref Unsafe.AsRef(in v));

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using NVector3 = System.Numerics.Vector3;
 
 namespace Vellicor.Engine;
 
@@ -163,7 +164,7 @@ internal sealed class TriangleTree
         edge1 = edge2 = default;
         if (triangles.Length == 0) return false;
         var o = Slab.AsNumerics(origin);
-        var inv = Slab.AsNumerics(Slab.Inverse(direction));
+        var inv = Slab.Inverse(direction);
         if (!Slab.Hit(Slab.AsNumerics(nodes[0].min), Slab.AsNumerics(nodes[0].max), o, inv, distance, out var rootEntry))
             return false;
         // Each entry keeps where the ray enters its box, so a box behind a closer hit is dropped unopened and no box
@@ -245,6 +246,8 @@ internal sealed class TriangleTree
     public void Overlap(Vector3 min, Vector3 max, List<int> into)
     {
         if (triangles.Length == 0) return;
+        var lo = Slab.AsNumerics(min);
+        var hi = Slab.AsNumerics(max);
         Span<int> stack = stackalloc int[STACK_DEPTH];
         var top = 0;
         stack[top++] = 0;
@@ -256,13 +259,26 @@ internal sealed class TriangleTree
                 || node.min.z > max.z || node.max.z < min.z) continue;
             if (node.count > 0)
             {
-                for (var i = node.start; i < node.start + node.count; i++) into.Add(i);
+                for (var i = node.start; i < node.start + node.count; i++)
+                    if (Touches(ref triangles[i], lo, hi)) into.Add(i);
                 continue;
             }
             if (top + 2 > STACK_DEPTH) continue;
             stack[top++] = node.start;
             stack[top++] = index + 1;
         }
+    }
+
+    // A leaf's box holds several triangles; most of them lie clear of a small box within it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Touches(ref Triangle t, in NVector3 min, in NVector3 max)
+    {
+        var a = Slab.AsNumerics(t.a);
+        var b = a + Slab.AsNumerics(t.edge1);
+        var c = a + Slab.AsNumerics(t.edge2);
+        var tmin = NVector3.Min(a, NVector3.Min(b, c));
+        var tmax = NVector3.Max(a, NVector3.Max(b, c));
+        return tmin.X <= max.X && tmin.Y <= max.Y && tmin.Z <= max.Z && tmax.X >= min.X && tmax.Y >= min.Y && tmax.Z >= min.Z;
     }
 
     public void GetTriangle(int slot, out Vector3 a, out Vector3 b, out Vector3 c, out int index)

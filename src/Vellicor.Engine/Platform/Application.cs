@@ -17,6 +17,11 @@ public static class Application
     public static bool isPlaying { get; internal set; }
     public static bool runInBackground;
 
+    /// <summary>Set where no frame is ever drawn (a race run headless for its results): work whose only reader is
+    /// the eye (particles, trails, skid-mark meshes, detail levels, poses of what only draws) is skipped. Game logic
+    /// never reads that work, so a run gives the same results either way.</summary>
+    public static bool skipsUnseenWork;
+
     /// <summary>Frames per second the window host paces itself to; 0 or less runs as fast as it can.</summary>
     public static int targetFrameRate
     {
@@ -52,6 +57,7 @@ public static class Application
         frameRate = DEFAULT_FRAME_RATE;
         language = null;
         runInBackground = false;
+        skipsUnseenWork = false;
     }
 
     static string ReadVersion()

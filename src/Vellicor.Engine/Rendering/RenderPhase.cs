@@ -6,6 +6,7 @@ internal static class RenderPhase
     // Particles age and trails drop points once per frame, with or without a window, before the cameras draw.
     public static void Run()
     {
+        if (Application.skipsUnseenWork) return;
         var dt = Time.deltaTime;
         var systems = RenderRegistry.particleSystems;
         for (var i = 0; i < systems.count; i++) systems[i].FrameStep(dt);

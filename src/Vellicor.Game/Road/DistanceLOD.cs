@@ -83,7 +83,7 @@ public class DistanceLOD : GameBehaviour
 
     protected override void Update()
     {
-        if (target == null || datasLength == 0) return;
+        if (target == null || datasLength == 0 || Application.skipsUnseenWork) return;
         smoothedDistance = average.Add(Vector3.Distance(target!.localPosition, cachedTransform!.localPosition));
         for (loop = 0; loop < datasLength; loop++)
         {

@@ -12,7 +12,8 @@ public partial class MotorbikeController
         PoseRoot();
         SpinWheels();
         ShowSteering();
-        PoseShadow();
+        // The shadow is a drawn quad and nothing else.
+        if (!Application.skipsUnseenWork) PoseShadow();
         UpdateSuspension();
         UpdateSuspensionRoll();
         UpdateMuffler();

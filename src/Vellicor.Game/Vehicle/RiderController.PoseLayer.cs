@@ -22,6 +22,8 @@ public partial class RiderController
     protected override void LateUpdate()
     {
         if (!seated) return;
+        // Only the drawn skin reads the bones.
+        if (Application.skipsUnseenWork) return;
         WriteOffsets();
         if (offsetsOnly) bip!.ApplyOffsets();
         else if (!motionHeld) bip!.BlendBaseMotion(GameEnvironment.instance.rider.motionFade * CTime.deltaTime);

@@ -55,7 +55,7 @@ public class TireSkidManager : SingletonBehaviour<TireSkidManager>
 
     protected override void LateUpdate()
     {
-        if (!dirty || mesh == null) return;
+        if (!dirty || mesh == null || Application.skipsUnseenWork) return;
         dirty = false;
         var m = mesh!;
         // Writers move only the strips' corners: at the same size the texture coordinates and triangles stay.

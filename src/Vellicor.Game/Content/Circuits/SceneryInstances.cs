@@ -26,6 +26,7 @@ public sealed class SceneryInstances : GameBehaviour
 
     protected override void LateUpdate()
     {
+        if (Application.skipsUnseenWork) return;
         var level = lod == null ? 0 : lod!.level;
         if (level > 1) return;
         var meshes = level == 0 ? near : far;

@@ -12,6 +12,7 @@ namespace Vellicor.Engine;
 internal sealed class StillTree
 {
     const int STACK_DEPTH = 128;
+    const int SURFACE_SPLIT_DEPTH = STACK_DEPTH / 2;
 
     struct Node
     {
@@ -48,10 +49,10 @@ internal sealed class StillTree
             centres[i] = Slab.AsNumerics(c.worldMin) + Slab.AsNumerics(c.worldMax);
         }
         var used = 0;
-        BuildNode(order, 0, memberCount, centres, ref used);
+        BuildNode(order, 0, memberCount, centres, ref used, 0);
     }
 
-    int BuildNode(int[] order, int start, int length, NVector3[] centres, ref int used)
+    int BuildNode(int[] order, int start, int length, NVector3[] centres, ref int used, int depth)
     {
         var index = used++;
         if (length == 1)
@@ -93,8 +94,10 @@ internal sealed class StillTree
             }
         }
         SortAlong(order, start, length, centres, bestAxis);
-        BuildNode(order, start, half, centres, ref used);
-        var right = BuildNode(order, start + half, length - half, centres, ref used);
+        // Below a depth, halves by count, so no walk ever outgrows its stack however the colliders lie.
+        if (depth >= SURFACE_SPLIT_DEPTH) half = length / 2;
+        BuildNode(order, start, half, centres, ref used, depth + 1);
+        var right = BuildNode(order, start + half, length - half, centres, ref used, depth + 1);
         ref readonly var l = ref nodes[index + 1];
         ref readonly var r = ref nodes[right];
         nodes[index] = new Node

@@ -73,11 +73,11 @@ internal sealed class TriangleTree
             ref var t = ref triangles[i];
             centroids[i] = t.a + (t.edge1 + t.edge2) / 3f;
         }
-        Build(0, triangles.Length, centroids);
+        Build(0, triangles.Length, centroids, 0);
         localBounds = new Bounds((nodes[0].min + nodes[0].max) * 0.5f, nodes[0].max - nodes[0].min);
     }
 
-    int Build(int start, int count, Vector3[] centroids)
+    int Build(int start, int count, Vector3[] centroids, int depth)
     {
         var index = nodeCount++;
         if (index >= nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
@@ -94,7 +94,8 @@ internal sealed class TriangleTree
             cmin = Vector3.Min(cmin, centroids[i]);
             cmax = Vector3.Max(cmax, centroids[i]);
         }
-        var half = SurfaceSplit(start, count, cmin, cmax, centroids);
+        // Below a depth, halves by count, so no walk ever outgrows its stack however the triangles lie.
+        var half = depth < SURFACE_SPLIT_DEPTH ? SurfaceSplit(start, count, cmin, cmax, centroids) : 0;
         if (half <= 0 || half >= count)
         {
             var extent = cmax - cmin;
@@ -103,13 +104,14 @@ internal sealed class TriangleTree
             if (extent[axis] > 0f) SelectNth(start, start + count - 1, start + half, axis, centroids);
         }
         nodes[index] = new Node { min = min, max = max };
-        Build(start, half, centroids);
-        var right = Build(start + half, count - half, centroids);
+        Build(start, half, centroids, depth + 1);
+        var right = Build(start + half, count - half, centroids, depth + 1);
         nodes[index].start = right;
         return index;
     }
 
     const int BINS = 12;
+    const int SURFACE_SPLIT_DEPTH = STACK_DEPTH / 2;
 
     // Sorts the triangles into bins along each axis and splits where the two sides' boxes, weighted by how many
     // triangles each holds, have the least surface (a ray meets a box about as often as its surface says); moves the

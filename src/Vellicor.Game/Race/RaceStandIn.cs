@@ -133,10 +133,11 @@ public partial class RaceStandIn : GameBehaviour
     public const float SPEED_LOG_PERIOD = 2f;
     readonly TimeCount speedLog = new(SPEED_LOG_PERIOD, false);
 
-    /// <summary>Until the race screens exist the log is where a run shows how the player is doing.</summary>
+    /// <summary>Until the race screens exist the log is where a run shows how the player is doing; like the
+    /// speedometer it stands in for, it is skipped where nothing is watched.</summary>
     void LogSpeed()
     {
-        if (!go || finished || !speedLog.Tick(CTime.deltaTime)) return;
+        if (!go || finished || !speedLog.Tick(CTime.deltaTime) || Application.skipsUnseenWork) return;
         var m = manager!.userLink!.motorbike;
         Debug.Log("[Race] speed " + m.speed.int_now.ToString(CultureInfo.InvariantCulture) + " km/h, place " +
                   position.ToString(CultureInfo.InvariantCulture));

@@ -33,9 +33,14 @@ public sealed class GameObject : EngineObject
     public int layer
     {
         get => layerValue;
-        set => layerValue = value is >= 0 and <= 31
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(layer), "A layer is a number from 0 to 31.");
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), "A layer is a number from 0 to 31.");
+            if (value == layerValue) return;
+            var old = layerValue;
+            layerValue = value;
+            PhysicsWorld.LayerChanged(this, old);
+        }
     }
 
     public bool activeSelf => selfActive;

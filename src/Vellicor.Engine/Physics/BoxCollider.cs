@@ -89,29 +89,31 @@ public sealed class BoxCollider : Collider
         var near = float.NegativeInfinity;
         var far = float.PositiveInfinity;
         var face = Vector3.zero;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            float oa = o[axis], da = d[axis], h = halfExtents[axis];
-            if (MathF.Abs(da) < 1e-12f)
-            {
-                if (MathF.Abs(oa) > h) return false;
-                continue;
-            }
-            var t0 = (-h - oa) / da;
-            var t1 = (h - oa) / da;
-            if (t0 > t1) (t0, t1) = (t1, t0);
-            if (t0 > near)
-            {
-                near = t0;
-                face = Vector3.zero;
-                face[axis] = da > 0f ? -1f : 1f;
-            }
-            far = MathF.Min(far, t1);
-        }
+        if (!SlabAxis(o.x, d.x, halfExtents.x, 0, ref near, ref far, ref face)
+            || !SlabAxis(o.y, d.y, halfExtents.y, 1, ref near, ref far, ref face)
+            || !SlabAxis(o.z, d.z, halfExtents.z, 2, ref near, ref far, ref face)) return false;
         // A ray whose origin is inside the box (or on it) ignores the box.
         if (near > far || !(near > 0f) || near > maxDistance) return false;
         distance = near;
         normal = worldRotation * face;
+        return true;
+    }
+
+    // One axis of the box's slabs: false when the ray runs beside it and outside.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    static bool SlabAxis(float oa, float da, float h, int axis, ref float near, ref float far, ref Vector3 face)
+    {
+        if (MathF.Abs(da) < 1e-12f) return !(MathF.Abs(oa) > h);
+        var t0 = (-h - oa) / da;
+        var t1 = (h - oa) / da;
+        if (t0 > t1) (t0, t1) = (t1, t0);
+        if (t0 > near)
+        {
+            near = t0;
+            var side = da > 0f ? -1f : 1f;
+            face = axis == 0 ? new Vector3(side, 0f, 0f) : axis == 1 ? new Vector3(0f, side, 0f) : new Vector3(0f, 0f, side);
+        }
+        far = MathF.Min(far, t1);
         return true;
     }
 }

@@ -15,6 +15,11 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool shapeDirty = true;
     [NonSerialized] internal Rigidbody? body;
     [NonSerialized] internal Vector3 worldMin, worldMax;
+    // In the tree of colliders that stay put: the slot (-1 when not) and the bounds it was built with.
+    [NonSerialized] internal int stillSlot = -1;
+    [NonSerialized] internal Vector3 stillMin, stillMax;
+    // Left that tree once (moved, reshaped, given a body or another layer): it stays among the moving from then on.
+    [NonSerialized] internal bool movesAbout;
 
     public bool isTrigger
     {

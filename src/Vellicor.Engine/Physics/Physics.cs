@@ -61,6 +61,9 @@ public static class Physics
 
     internal static bool LayersCollide(int layer1, int layer2) => (ignoreMatrix[layer1] & (1u << layer2)) == 0;
 
+    /// <summary>A bit for each layer that touches this one.</summary>
+    internal static int CollidingLayers(int layer) => (int)~ignoreMatrix[layer];
+
     static void CheckLayer(int layer)
     {
         if ((uint)layer >= 32u) throw new ArgumentOutOfRangeException(nameof(layer), "A layer is a number from 0 to 31.");

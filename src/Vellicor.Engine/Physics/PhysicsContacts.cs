@@ -54,7 +54,7 @@ internal static class PhysicsContacts
         {
             var c = list[i];
             candidates.Clear();
-            PhysicsWorld.QueryBox(c.worldMin, c.worldMax, candidates);
+            PhysicsWorld.QueryBox(c.worldMin, c.worldMax, Physics.CollidingLayers(c.gameObject.layer), candidates);
             for (var j = 0; j < candidates.Count; j++)
             {
                 var o = ((ColliderProxy)candidates[j]).collider;

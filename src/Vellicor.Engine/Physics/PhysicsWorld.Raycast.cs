@@ -6,6 +6,9 @@ internal static partial class PhysicsWorld
 {
     const int STACK_DEPTH = 256;
 
+    // Metres around a collider's own bounds, far beyond the rounding of its exact ray test.
+    const float BOUNDS_PAD = 0.01f;
+
     internal static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers,
         out RaycastHit hit)
     {
@@ -36,13 +39,17 @@ internal static partial class PhysicsWorld
         distance = maxDistance;
         normal = default;
         triangle = -1;
+        var inv = Slab.Inverse(direction);
+        still.RayCast(origin, direction, inv, layerMask, hitTriggers, ref hitCollider, ref distance, ref normal, ref triangle);
+        if ((movingLayers & layerMask) == 0) return hitCollider is not null;
         var nodes = tree.Nodes;
         var root = tree.Root;
-        if (root == DynamicTree.NullNode || (uint)root >= (uint)nodes.Length) return false;
+        if (root == DynamicTree.NullNode || (uint)root >= (uint)nodes.Length) return hitCollider is not null;
         var o = Slab.AsNumerics(origin);
-        var inv = Slab.Inverse(direction);
+        var pad = new System.Numerics.Vector3(BOUNDS_PAD);
         ref readonly var rootBox = ref nodes[root].ExpandedBox;
-        if (!Slab.Hit(Slab.AsNumerics(rootBox.Min), Slab.AsNumerics(rootBox.Max), o, inv, distance, out var rootEntry)) return false;
+        if (!Slab.Hit(Slab.AsNumerics(rootBox.Min), Slab.AsNumerics(rootBox.Max), o, inv, distance, out var rootEntry))
+            return hitCollider is not null;
         // Each entry keeps where the ray enters its box, so a box behind a closer hit is dropped unopened.
         Span<int> stack = stackalloc int[STACK_DEPTH];
         Span<float> entries = stackalloc float[STACK_DEPTH];
@@ -59,6 +66,8 @@ internal static partial class PhysicsWorld
                 if (node.Proxy is not ColliderProxy proxy) continue;
                 var c = proxy.collider;
                 if ((layerMask & (1 << c.gameObject.layer)) == 0 || (!hitTriggers && c.isTrigger)) continue;
+                // A moving collider's box in the tree has room around it; its own bounds turn most rays away first.
+                if (!Slab.Hit(Slab.AsNumerics(c.worldMin) - pad, Slab.AsNumerics(c.worldMax) + pad, o, inv, distance, out _)) continue;
                 if (c.RayTest(origin, direction, distance, out var d, out var n, out var t) && d < distance)
                 {
                     hitCollider = c;

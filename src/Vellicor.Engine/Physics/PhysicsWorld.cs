@@ -28,6 +28,15 @@ internal static partial class PhysicsWorld
     // Pairs come from box queries each step, so the tree itself keeps none.
     static DynamicTree tree = NewTree();
 
+    // After a scene's colliders arrive, those without a body leave the tree above for one built once, which queries
+    // walk by layer and which a moving body never reshapes.
+    static readonly StillTree still = new();
+    static readonly List<Collider> settling = new();
+
+    // Colliders in the moving tree by layer, so a query for other layers passes it by.
+    static readonly int[] movingPerLayer = new int[32];
+    static int movingLayers;
+
     // Colliders added one by one make a loose tree; after a large batch (a scene load) it is regrouped once.
     static int addedSinceOptimize;
     const int OPTIMIZE_BATCH = 64;
@@ -38,6 +47,9 @@ internal static partial class PhysicsWorld
     static DynamicTree NewTree() => new((_, _) => false);
 
     internal static int colliderCount => count;
+
+    /// <summary>How many colliders sit in the still tree now.</summary>
+    internal static int stillCount => still.count - still.emptySlots;
 
     /// <summary>How many times a collider was checked against its transform and shape, over the whole run.</summary>
     internal static long syncChecks;
@@ -57,6 +69,7 @@ internal static partial class PhysicsWorld
         c.registryGeneration = generation;
         c.registryIndex = count;
         c.registrySerial = ++serials;
+        c.movesAbout = false;
         items[count] = c;
         transforms[count] = c.transform;
         stamps[count] = 0;
@@ -66,13 +79,19 @@ internal static partial class PhysicsWorld
         c.proxy.SetBounds(c.worldMin, c.worldMax);
         c.transform.watched = true;
         tree.AddProxy(c.proxy, false);
+        CountMoving(c.gameObject.layer, 1);
         addedSinceOptimize++;
     }
 
     internal static void Unregister(Collider c)
     {
         if (!c.registered) return;
-        tree.RemoveProxy(c.proxy!);
+        if (c.stillSlot >= 0) still.Remove(c);
+        else
+        {
+            tree.RemoveProxy(c.proxy!);
+            CountMoving(c.gameObject.layer, -1);
+        }
         reshaped.Remove(c);
         if (hasBody[c.registryIndex]) bodies.Remove(c);
         if (c is MeshCollider mesh) mesh.WatchMesh(null);
@@ -105,6 +124,12 @@ internal static partial class PhysicsWorld
         var stamp = transforms[i].CurrentStamp();
         if (stamp == stamps[i] && c.bodyEpoch == bodyEpoch && !c.ShapeOutdated()) return false;
         Refresh(c, stamp);
+        if (c.stillSlot >= 0)
+        {
+            if (c.body is null && StillTree.Holds(c)) return true;
+            Unsettle(c);
+            return true;
+        }
         // Re-entering the tree costs two walks over it; a collider that moves once likely moves on, so it goes back
         // in with room around it, and moves within that room leave the tree alone (queries test the exact shape).
         var proxy = c.proxy!;
@@ -113,6 +138,59 @@ internal static partial class PhysicsWorld
         proxy.SetBounds(c.worldMin - room, c.worldMax + room);
         tree.Update(proxy);
         return true;
+    }
+
+    // A collider of the still tree moved, changed or met a body: back into the moving tree, for good.
+    static void Unsettle(Collider c)
+    {
+        still.Remove(c);
+        c.movesAbout = true;
+        var room = new Vector3(MOVING_ROOM, MOVING_ROOM, MOVING_ROOM);
+        c.proxy!.SetBounds(c.worldMin - room, c.worldMax + room);
+        tree.AddProxy(c.proxy, false);
+        CountMoving(c.gameObject.layer, 1);
+    }
+
+    static void CountMoving(int layer, int change)
+    {
+        movingPerLayer[layer] += change;
+        if (movingPerLayer[layer] > 0) movingLayers |= 1 << layer;
+        else movingLayers &= ~(1 << layer);
+    }
+
+    /// <summary>An object's layer changed: its colliders in the still tree leave it, whose nodes know the old one.</summary>
+    internal static void LayerChanged(GameObject go, int oldLayer)
+    {
+        var components = go.components;
+        for (var k = 0; k < components.Count; k++)
+        {
+            if (components[k] is not Collider { registered: true } c) continue;
+            if (c.stillSlot >= 0)
+            {
+                // Counted under the new layer by Unsettle.
+                Unsettle(c);
+                continue;
+            }
+            CountMoving(oldLayer, -1);
+            CountMoving(go.layer, 1);
+        }
+    }
+
+    // The colliders without a body, synced, go into a new still tree with those already there.
+    static void Settle()
+    {
+        settling.Clear();
+        still.CollectMembers(settling);
+        for (var i = 0; i < count; i++)
+        {
+            var c = items[i];
+            if (c.stillSlot >= 0 || c.body is not null || c.movesAbout) continue;
+            tree.RemoveProxy(c.proxy!);
+            CountMoving(c.gameObject.layer, -1);
+            settling.Add(c);
+        }
+        still.Build(settling);
+        settling.Clear();
     }
 
     static void Refresh(Collider c, uint stamp)
@@ -183,16 +261,20 @@ internal static partial class PhysicsWorld
     /// <summary>Each step, before the pair search.</summary>
     internal static void SyncAll()
     {
+        SyncMoving();
         if (addedSinceOptimize >= OPTIMIZE_BATCH && addedSinceOptimize * 4 >= count)
         {
+            Settle();
             tree.Optimize(2, 0.5f, false);
             addedSinceOptimize = 0;
         }
-        SyncMoving();
     }
 
-    internal static void QueryBox(Vector3 min, Vector3 max, List<IDynamicTreeProxy> into)
+    /// <summary>The colliders whose bounds overlap the box, on the given layers (and, from the moving tree, others).</summary>
+    internal static void QueryBox(Vector3 min, Vector3 max, int layers, List<IDynamicTreeProxy> into)
     {
+        still.Query(min, max, layers, into);
+        if ((movingLayers & layers) == 0) return;
         var sink = new ProxySink { list = into };
         var box = new JBoundingBox(JitterInterop.ToJ(min), JitterInterop.ToJ(max));
         tree.Query(ref sink, box);
@@ -208,6 +290,9 @@ internal static partial class PhysicsWorld
         bodies.Clear();
         Transform.watchedMoved.Clear();
         tree = NewTree();
+        still.Clear();
+        Array.Clear(movingPerLayer);
+        movingLayers = 0;
         addedSinceOptimize = 0;
         bodyEpoch++;
     }

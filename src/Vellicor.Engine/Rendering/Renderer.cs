@@ -27,6 +27,13 @@ public abstract class Renderer : Behaviour, IRegistryItem
     }
     internal override void EngineDisable() => RenderRegistry.renderers.Remove(this);
 
+    // One made switched off (a far detail level of a racing clone) goes up too, so its first showing mid-race
+    // allocates nothing.
+    internal override void EngineAwake()
+    {
+        if (!enabled && RenderBackend.current is not null) RenderRegistry.enabledSinceRender.Add(this);
+    }
+
     public Material? sharedMaterial
     {
         get => materialArray.Length > 0 ? materialArray[0] : null;

@@ -72,6 +72,7 @@ public partial class RaceStandIn : GameBehaviour
         m.userLink.motorbike.resultBoard.onFinish += OnPlayerLap;
         foreach (var link in m.allLinks) link.rider.accelerationBrakeHandleEnable = true;
         BindCamera(m.userLink);
+        SpeedLines.Ready(m.allLinkCount);
         return true;
     }
 
@@ -128,19 +129,6 @@ public partial class RaceStandIn : GameBehaviour
         var m = manager!.userLink!.motorbike;
         if (m.engineAudioMasterVolume >= 1f) return;
         m.engineAudioMasterVolume = Math.Min(1f, m.engineAudioMasterVolume + (1f - fadeFrom) * CTime.deltaTime);
-    }
-
-    public const float SPEED_LOG_PERIOD = 2f;
-    readonly TimeCount speedLog = new(SPEED_LOG_PERIOD, false);
-
-    /// <summary>Until the race screens exist the log is where a run shows how the player is doing; like the
-    /// speedometer it stands in for, it is skipped where nothing is watched.</summary>
-    void LogSpeed()
-    {
-        if (!go || finished || !speedLog.Tick(CTime.deltaTime) || Application.skipsUnseenWork) return;
-        var m = manager!.userLink!.motorbike;
-        Debug.Log("[Race] speed " + m.speed.int_now.ToString(CultureInfo.InvariantCulture) + " km/h, place " +
-                  position.ToString(CultureInfo.InvariantCulture));
     }
 
     void Rank()

@@ -76,4 +76,19 @@ public sealed class RaceStandInTests : GameTest
             seen.Add(shown = RaceStandIn.WrongWay(average, angle, shown));
         Assert.Equal([false, false, true, true, false, true], seen);
     }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(187, 12, true)]
+    [InlineData(RaceStandIn.SpeedLines.MOST_KMH, 3, true)]
+    [InlineData(RaceStandIn.SpeedLines.MOST_KMH + 1, 3, false)]
+    [InlineData(120, 13, false)]
+    [InlineData(-4, 2, false)]
+    public void TheSpeedLineIsMadeBeforeTheRaceForEveryPlaceAndSpeedAndStillRightOutsideThem(int kmh, int place, bool ready)
+    {
+        RaceStandIn.SpeedLines.Ready(12);
+        var line = RaceStandIn.SpeedLines.Line(kmh, place);
+        Assert.Equal($"[Race] speed {kmh} km/h, place {place}", line);
+        Assert.Equal(ready, ReferenceEquals(line, RaceStandIn.SpeedLines.Line(kmh, place)));
+    }
 }

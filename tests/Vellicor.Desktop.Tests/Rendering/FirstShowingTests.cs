@@ -1,8 +1,8 @@
 namespace Vellicor.Desktop.Tests.Rendering;
 
-/// <summary>A particle system readied while switched off (a motorbike's dust before the race) shows its first
-/// particles mid-race without allocating.</summary>
-public class ParticleReserveTests
+/// <summary>What is made before the race and shown only in the middle of it (a motorbike's dust, the far detail level
+/// of a racing clone) shows for the first time without allocating.</summary>
+public class FirstShowingTests
 {
     // Shared, as the racers' dust shares its template's: a material's first draw readies its own uniforms.
     static readonly Material material = new(Shader.TRANSPARENT);
@@ -43,6 +43,31 @@ public class ParticleReserveTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(later.GetComponent<ParticleSystemRenderer>()!.isVisible, "the later system is drawn");
+        Assert.Equal(0, allocated);
+    }
+
+    [SkippableFact]
+    public void ARendererMadeSwitchedOffUnderAnInactiveParentDrawsItsFirstFrameWithoutAllocating()
+    {
+        var host = TestScenes.Host(320, 180);
+        TestScenes.MakeCamera(new Vector3(0f, 1f, -6f), Vector3.zero, new Color(0.2f, 0.25f, 0.3f));
+        var lit = new Material(Shader.LIT);
+        TestScenes.Draw("Near", TestScenes.Cube(Color.red), lit, new Vector3(-1f, 0f, 0f));
+        var far = new GameObject("Far");
+        far.SetActive(false);
+        far.AddComponent<MeshFilter>().sharedMesh = TestScenes.Cube(Color.blue);
+        var renderer = far.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = lit;
+        renderer.enabled = false;
+        far.SetActive(true);
+        host.RunFrames(3);
+
+        renderer.enabled = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(renderer.isVisible, "the far level is drawn");
         Assert.Equal(0, allocated);
     }
 }

@@ -64,18 +64,35 @@ internal sealed class StillTree
             };
             return index;
         }
-        // Halves along the widest spread of the centres.
-        var lo = centres[order[start]];
-        var hi = lo;
-        for (var i = start + 1; i < start + length; i++)
-        {
-            lo = NVector3.Min(lo, centres[order[i]]);
-            hi = NVector3.Max(hi, centres[order[i]]);
-        }
-        var spread = hi - lo;
-        var axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+        // Splits where the two halves' boxes, weighted by how many they hold, have the least surface: a ray meets a
+        // box about as often as its surface says.
+        var bestCost = float.PositiveInfinity;
+        var bestAxis = 0;
         var half = length / 2;
-        Array.Sort(order, start, length, Comparer<int>.Create((a, b) => centres[a][axis].CompareTo(centres[b][axis])));
+        var areas = new float[length];
+        for (var axis = 0; axis < 3; axis++)
+        {
+            SortAlong(order, start, length, centres, axis);
+            var lo = new NVector3(float.MaxValue);
+            var hi = new NVector3(float.MinValue);
+            for (var i = length - 1; i > 0; i--)
+            {
+                Grow(members[order[start + i]]!, ref lo, ref hi);
+                areas[i] = Area(lo, hi) * (length - i);
+            }
+            lo = new NVector3(float.MaxValue);
+            hi = new NVector3(float.MinValue);
+            for (var i = 1; i < length; i++)
+            {
+                Grow(members[order[start + i - 1]]!, ref lo, ref hi);
+                var cost = Area(lo, hi) * i + areas[i];
+                if (cost >= bestCost) continue;
+                bestCost = cost;
+                bestAxis = axis;
+                half = i;
+            }
+        }
+        SortAlong(order, start, length, centres, bestAxis);
         BuildNode(order, start, half, centres, ref used);
         var right = BuildNode(order, start + half, length - half, centres, ref used);
         ref readonly var l = ref nodes[index + 1];
@@ -85,6 +102,25 @@ internal sealed class StillTree
             min = NVector3.Min(l.min, r.min), max = NVector3.Max(l.max, r.max), layers = l.layers | r.layers, next = right,
         };
         return index;
+    }
+
+    static void SortAlong(int[] order, int start, int length, NVector3[] centres, int axis) =>
+        Array.Sort(order, start, length, Comparer<int>.Create((a, b) =>
+        {
+            var byAxis = centres[a][axis].CompareTo(centres[b][axis]);
+            return byAxis != 0 ? byAxis : a.CompareTo(b);
+        }));
+
+    static void Grow(Collider c, ref NVector3 lo, ref NVector3 hi)
+    {
+        lo = NVector3.Min(lo, Slab.AsNumerics(c.worldMin));
+        hi = NVector3.Max(hi, Slab.AsNumerics(c.worldMax));
+    }
+
+    static float Area(NVector3 lo, NVector3 hi)
+    {
+        var e = hi - lo;
+        return e.X * e.Y + e.Y * e.Z + e.Z * e.X;
     }
 
     /// <summary>The collider leaves its slot (moved, reshaped or gone); the tree stays as it is.</summary>
@@ -169,8 +205,9 @@ internal sealed class StillTree
             ref readonly var node = ref nodes[index];
             if (node.next < 0)
             {
+                // The node's layer is the member's: a member given another layer leaves the tree.
                 var c = members[~node.next];
-                if (c is null || (layerMask & (1 << c.gameObject.layer)) == 0 || (!hitTriggers && c.isTrigger)) continue;
+                if (c is null || (!hitTriggers && c.isTrigger)) continue;
                 if (c.RayTest(origin, direction, distance, out var d, out var n, out var t) && d < distance)
                 {
                     hitCollider = c;

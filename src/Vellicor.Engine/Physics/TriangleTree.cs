@@ -94,15 +94,108 @@ internal sealed class TriangleTree
             cmin = Vector3.Min(cmin, centroids[i]);
             cmax = Vector3.Max(cmax, centroids[i]);
         }
-        var extent = cmax - cmin;
-        var axis = extent.x >= extent.y && extent.x >= extent.z ? 0 : extent.y >= extent.z ? 1 : 2;
-        var half = count / 2;
-        if (extent[axis] > 0f) SelectNth(start, start + count - 1, start + half, axis, centroids);
+        var half = SurfaceSplit(start, count, cmin, cmax, centroids);
+        if (half <= 0 || half >= count)
+        {
+            var extent = cmax - cmin;
+            var axis = extent.x >= extent.y && extent.x >= extent.z ? 0 : extent.y >= extent.z ? 1 : 2;
+            half = count / 2;
+            if (extent[axis] > 0f) SelectNth(start, start + count - 1, start + half, axis, centroids);
+        }
         nodes[index] = new Node { min = min, max = max };
         Build(start, half, centroids);
         var right = Build(start + half, count - half, centroids);
         nodes[index].start = right;
         return index;
+    }
+
+    const int BINS = 12;
+
+    // Sorts the triangles into bins along each axis and splits where the two sides' boxes, weighted by how many
+    // triangles each holds, have the least surface (a ray meets a box about as often as its surface says); moves the
+    // first side to the front and returns its size, or 0 when every centre falls in one bin.
+    int SurfaceSplit(int start, int count, Vector3 cmin, Vector3 cmax, Vector3[] centroids)
+    {
+        Span<int> counts = stackalloc int[BINS];
+        Span<float> rightCost = stackalloc float[BINS];
+        Span<Vector3> binMin = stackalloc Vector3[BINS];
+        Span<Vector3> binMax = stackalloc Vector3[BINS];
+        var bestCost = float.PositiveInfinity;
+        int bestAxis = -1, bestBin = 0;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var extent = cmax[axis] - cmin[axis];
+            if (!(extent > 0f)) continue;
+            var scale = BINS / extent;
+            counts.Clear();
+            for (var b = 0; b < BINS; b++)
+            {
+                binMin[b] = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
+                binMax[b] = -binMin[b];
+            }
+            for (var i = start; i < start + count; i++)
+            {
+                var b = Bin(centroids[i][axis], cmin[axis], scale);
+                counts[b]++;
+                Corners(i, out var tmin, out var tmax);
+                binMin[b] = Vector3.Min(binMin[b], tmin);
+                binMax[b] = Vector3.Max(binMax[b], tmax);
+            }
+            var lo = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
+            var hi = -lo;
+            var n = 0;
+            for (var b = BINS - 1; b > 0; b--)
+            {
+                lo = Vector3.Min(lo, binMin[b]);
+                hi = Vector3.Max(hi, binMax[b]);
+                n += counts[b];
+                rightCost[b] = n == 0 ? 0f : Area(lo, hi) * n;
+            }
+            lo = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
+            hi = -lo;
+            n = 0;
+            for (var b = 1; b < BINS; b++)
+            {
+                lo = Vector3.Min(lo, binMin[b - 1]);
+                hi = Vector3.Max(hi, binMax[b - 1]);
+                n += counts[b - 1];
+                if (n == 0 || n == count) continue;
+                var cost = Area(lo, hi) * n + rightCost[b];
+                if (cost >= bestCost) continue;
+                bestCost = cost;
+                bestAxis = axis;
+                bestBin = b;
+            }
+        }
+        if (bestAxis < 0) return 0;
+        // Partition: centres in bins below the split go first.
+        var scaleBest = BINS / (cmax[bestAxis] - cmin[bestAxis]);
+        int i0 = start, j = start + count - 1;
+        while (i0 <= j)
+        {
+            if (Bin(centroids[i0][bestAxis], cmin[bestAxis], scaleBest) < bestBin) { i0++; continue; }
+            (centroids[i0], centroids[j]) = (centroids[j], centroids[i0]);
+            (triangles[i0], triangles[j]) = (triangles[j], triangles[i0]);
+            j--;
+        }
+        return i0 - start;
+    }
+
+    static int Bin(float value, float min, float scale) => Math.Clamp((int)((value - min) * scale), 0, BINS - 1);
+
+    static float Area(Vector3 lo, Vector3 hi)
+    {
+        var e = hi - lo;
+        return e.x * e.y + e.y * e.z + e.z * e.x;
+    }
+
+    void Corners(int i, out Vector3 min, out Vector3 max)
+    {
+        ref var t = ref triangles[i];
+        var b = t.a + t.edge1;
+        var c = t.a + t.edge2;
+        min = Vector3.Min(t.a, Vector3.Min(b, c));
+        max = Vector3.Max(t.a, Vector3.Max(b, c));
     }
 
     void TriangleBounds(int start, int count, out Vector3 min, out Vector3 max)

@@ -31,7 +31,7 @@ public sealed partial class Animation
             s.time += deltaTime * s.speed;
         }
         RunQueue();
-        SampleStates();
+        if (!posesOnlyForTheEye || !Application.skipsUnseenWork) SampleStates();
         for (var i = 0; i < list.Count; i++)
         {
             var s = list[i];

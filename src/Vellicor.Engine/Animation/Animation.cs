@@ -15,6 +15,10 @@ public sealed partial class Animation : Behaviour
     /// <summary>The clip <see cref="Play()"/> plays, and plays on enable with <see cref="playAutomatically"/>.</summary>
     public AnimationClip? clip;
     public bool playAutomatically = true;
+
+    /// <summary>Only drawn things read what it poses: with <see cref="Application.skipsUnseenWork"/> its clips run
+    /// on (times, fades, ends) without posing.</summary>
+    public bool posesOnlyForTheEye;
     public WrapMode wrapMode = WrapMode.Default;
     public List<ClipEntry> clips = new();
 

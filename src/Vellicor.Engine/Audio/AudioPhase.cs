@@ -5,7 +5,8 @@ internal static class AudioPhase
 {
     public static void Run()
     {
-        AudioMixer.UpdateGains();
+        // Gains shape only the samples a listener hears.
+        if (!Application.skipsUnseenWork) AudioMixer.UpdateGains();
         AudioOutput.Pump(Time.unscaledDeltaTime);
     }
 

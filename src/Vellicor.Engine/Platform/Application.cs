@@ -17,9 +17,10 @@ public static class Application
     public static bool isPlaying { get; internal set; }
     public static bool runInBackground;
 
-    /// <summary>Set where no frame is ever drawn (a race run headless for its results): work whose only reader is
-    /// the eye (particles, trails, skid-mark meshes, detail levels, poses of what only draws) is skipped. Game logic
-    /// never reads that work, so a run gives the same results either way.</summary>
+    /// <summary>Set where nothing is drawn or heard (a race run headless for its results): work whose only reader
+    /// is the eye or the ear (particles, trails, skid-mark meshes, detail levels, name tags, the UI layout, poses of
+    /// what only draws, sound gains) is skipped. Game logic never reads that work, so a run gives the same results
+    /// either way.</summary>
     public static bool skipsUnseenWork;
 
     /// <summary>Frames per second the window host paces itself to; 0 or less runs as fast as it can.</summary>

@@ -45,7 +45,8 @@ public static class EngineLoop
         RunPhase(Scheduler.LATE_UPDATE);
         AudioPhase.Run();
         RenderPhase.Run();
-        UIPhase.Build();
+        // Touches build the layout themselves when it is older than a frame.
+        if (!Application.skipsUnseenWork) UIPhase.Build();
         host?.RenderFrame();
         RunPhase(Scheduler.ON_GUI);
         host?.FinishFrameImage();

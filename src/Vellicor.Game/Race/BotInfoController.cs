@@ -39,7 +39,7 @@ public class BotInfoController : GameBehaviour
     // the sideways and up-and-down sway.
     protected override void Update()
     {
-        if (target == null) return;
+        if (target == null || Application.skipsUnseenWork) return;
         var t = target!;
         var a = Mathf.Clamp01(smoothing * Time.deltaTime);
         var goal = t.position + followOffset;

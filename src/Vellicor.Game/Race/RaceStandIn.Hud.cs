@@ -52,7 +52,7 @@ public partial class RaceStandIn
 
     protected override void OnGUI()
     {
-        if (manager == null) return;
+        if (manager == null || Application.skipsUnseenWork) return;
         var (w, h) = ((float)Screen.width, (float)Screen.height);
         var fontSize = GUI.fontSize;
         var (color, background) = (GUI.color, GUI.backgroundColor);

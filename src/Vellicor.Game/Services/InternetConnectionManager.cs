@@ -66,7 +66,12 @@ public sealed partial class InternetConnectionManager : GameBehaviour
 
     public void Close(bool fromRetry)
     {
-        if (!isShown) return;
+        if (isShown) Hide(fromRetry);
+    }
+
+    // Apart from Close: the closure over fromRetry is made on entry, and the recheck calls Close every second.
+    void Hide(bool fromRetry)
+    {
         var group = canvasGroup!;
         group.DOKill();
         group.alpha = 1f;

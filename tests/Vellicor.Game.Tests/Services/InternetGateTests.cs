@@ -87,6 +87,18 @@ public class InternetGateTests : ServiceTest
     }
 
     [Fact]
+    public void TheRecheckOfAHiddenGateAllocatesNothing()
+    {
+        // It runs once a second all game long, through every race.
+        StartGate(1, LEVEL + 1, online: true);
+        gate.CheckAndClose();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) gate.CheckAndClose();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(gate.isShown);
+    }
+
+    [Fact]
     public void AGateStartedWhileNotRequiredNeverRechecksEvenOnceRequired()
     {
         StartGate(0, LEVEL, online: false);

@@ -80,6 +80,8 @@ public static class RiderContent
         var pivot = new GameObject(RiderModel.VISOR_PIVOT_NAME).transform;
         pivot.SetParent(helmetPosition, false);
         var animation = subRoot.gameObject.AddComponent<Animation>();
+        // The skeleton is read by the skin alone.
+        animation.posesOnlyForTheEye = true;
         foreach (var clip in RiderClips.Load().clips) animation.AddClip(clip, clip.name);
 
         var suit = new GameObject(SUIT_NAME);

@@ -6,8 +6,8 @@ namespace Vellicor.Game.Tests.Race.Balance;
 
 /// <summary>
 /// The AI balance of every campaign race against the test pilot: with the rubber band the pilot finishes close to
-/// the riders around it whatever its pace; a pilot as fast as the AI can be makes the podium in the first league and
-/// the middle of the field in the last. Set VELLICOR_BALANCE_SWEEP=1 for the full table of paces, with and without
+/// the riders around it from its full pace down to 0.7 of it; a pilot as fast as the AI can be makes the podium in
+/// the first league and the middle of the field in the last; no racer stands stopped for long. Set VELLICOR_BALANCE_SWEEP=1 for the full table of paces, with and without
 /// the rubber band; VELLICOR_BALANCE_PACES (say "1,0.8") and VELLICOR_BALANCE_MAPS (say "Harbour,Kingscrown") narrow a
 /// run down while tuning.
 /// </summary>

@@ -8,7 +8,7 @@ public abstract class GameBehaviour : Behaviour
     internal BehaviourCalls calls;
     internal bool started;
     internal bool startQueued;
-    internal int[]? phaseSlots;
+    internal PhaseSlots phaseSlots;
 
     protected GameBehaviour()
     {

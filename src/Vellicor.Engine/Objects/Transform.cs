@@ -51,6 +51,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for this many children, for a parent that objects join and leave while a frame must not
+    /// allocate.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public Vector3 localPosition
     {
         get => localPos;

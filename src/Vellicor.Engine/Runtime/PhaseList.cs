@@ -10,28 +10,32 @@ internal sealed class PhaseList(int phase)
 
     internal int liveCount => count - holes + pending.Count;
 
+    const int NOT_LISTED = -1;
+    const int PENDING = -2;
+
     internal void Add(GameBehaviour b)
     {
-        var slots = SlotsOf(b);
-        if (slots[phase] != -1) return;
-        slots[phase] = -2;
+        if (SlotOf(b) != NOT_LISTED) return;
+        SetSlot(b, PENDING);
         pending.Add(b);
     }
 
     internal void Remove(GameBehaviour b)
     {
-        var slots = SlotsOf(b);
-        var slot = slots[phase];
+        var slot = SlotOf(b);
         if (slot >= 0)
         {
             items[slot] = null;
             holes++;
         }
-        else if (slot == -2) pending.Remove(b);
-        slots[phase] = -1;
+        else if (slot == PENDING) pending.Remove(b);
+        SetSlot(b, NOT_LISTED);
     }
 
-    static int[] SlotsOf(GameBehaviour b) => b.phaseSlots ??= [-1, -1, -1, -1, -1, -1, -1];
+    // Kept one up, so a behaviour's zeroed slots read as listed nowhere.
+    int SlotOf(GameBehaviour b) => b.phaseSlots[phase] - 1;
+
+    void SetSlot(GameBehaviour b, int slot) => b.phaseSlots[phase] = slot + 1;
 
     /// <summary>Folds in additions and closes holes; call before iterating.</summary>
     internal int Prepare()
@@ -51,7 +55,7 @@ internal sealed class PhaseList(int phase)
             var b = items[read];
             if (b is null) continue;
             items[write] = b;
-            b.phaseSlots![phase] = write++;
+            SetSlot(b, write++);
         }
         Array.Clear(items, write, count - write);
         count = write;
@@ -74,7 +78,7 @@ internal sealed class PhaseList(int phase)
         // A cached comparison: sorting through a comparer object makes a delegate on every call, and behaviours
         // switched back on come back out of order every time.
         if (!sorted) items.AsSpan(0, count).Sort(byCreation);
-        for (var i = 0; i < count; i++) items[i]!.phaseSlots![phase] = i;
+        for (var i = 0; i < count; i++) SetSlot(items[i]!, i);
     }
 
     internal void Clear()
@@ -86,4 +90,12 @@ internal sealed class PhaseList(int phase)
     }
 
     static readonly Comparison<GameBehaviour?> byCreation = static (a, b) => a!.creationOrder.CompareTo(b!.creationOrder);
+}
+
+/// <summary>A behaviour's place in each phase list, held in the behaviour itself so that its first enabling, which may
+/// fall mid-race, allocates nothing.</summary>
+[System.Runtime.CompilerServices.InlineArray(Scheduler.PHASES)]
+internal struct PhaseSlots
+{
+    int first;
 }

@@ -4,7 +4,7 @@ namespace Vellicor.Engine;
 internal static class Scheduler
 {
     internal const int UPDATE = 0, FIXED_UPDATE = 1, LATE_UPDATE = 2, ON_GUI = 3, PAUSE = 4, FOCUS = 5, QUIT = 6;
-    const int PHASES = 7;
+    internal const int PHASES = 7;
 
     static readonly PhaseList[] phases = CreatePhases();
     static readonly List<GameBehaviour> startQueue = new();

@@ -45,6 +45,7 @@ public partial class InGameManager
         var levels = user ? PlayerLevels() : AILevels(motorbike, index);
         AddUpgradeGains(motorbike, levels, user);
         var link = RiderLink.Create(motorbike, index, position, direction, rider, source, user);
+        motorbike.resultBoard.ReserveLaps(lapCount);
         AddCoverBox(motorbike);
         motorbike.neutralRPMEnable = true;
         if (user) motorbike.engineAudioMasterVolume = MOTORBIKE_BEGIN_ENGINE_AUDIO_VOLUME;

@@ -11,8 +11,16 @@ public partial class ResultBoard
         public const string CLEARED_TEXT = "00.000";
 
         public float _time;
-        public string sTime = CLEARED_TEXT;
         public bool record;
+
+        // Made from the time when first read, as a lap time's text is.
+        string? text = CLEARED_TEXT;
+
+        public string sTime
+        {
+            get => text ??= FormatDiff(_time);
+            set => text = value;
+        }
 
         public float time
         {
@@ -20,7 +28,7 @@ public partial class ResultBoard
             set
             {
                 _time = value;
-                sTime = FormatDiff(value);
+                text = null;
                 record = true;
             }
         }
@@ -28,7 +36,7 @@ public partial class ResultBoard
         public void Clear()
         {
             _time = 0f;
-            sTime = CLEARED_TEXT;
+            text = CLEARED_TEXT;
             record = false;
         }
 

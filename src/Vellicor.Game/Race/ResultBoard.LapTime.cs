@@ -11,8 +11,16 @@ public partial class ResultBoard
         public const string CLEARED_TEXT = "00:00.000";
 
         public float _time;
-        public string sTime = CLEARED_TEXT;
         public bool record;
+
+        // Made from the time when first read: the race sets times every frame and at every lap, and few are shown.
+        string? text = CLEARED_TEXT;
+
+        public string sTime
+        {
+            get => text ??= FormatTime(_time);
+            set => text = value;
+        }
 
         public LapTime() { }
 
@@ -24,7 +32,7 @@ public partial class ResultBoard
             set
             {
                 _time = value;
-                sTime = FormatTime(value);
+                text = null;
                 record = true;
             }
         }
@@ -32,7 +40,7 @@ public partial class ResultBoard
         public LapTime CopyFrom(LapTime other)
         {
             _time = other._time;
-            sTime = other.sTime;
+            text = other.text;
             record = true;
             return this;
         }
@@ -40,7 +48,7 @@ public partial class ResultBoard
         public void Clear()
         {
             _time = 0f;
-            sTime = CLEARED_TEXT;
+            text = CLEARED_TEXT;
             record = false;
         }
 

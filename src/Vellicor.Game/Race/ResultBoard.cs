@@ -26,6 +26,9 @@ public partial class ResultBoard
     public LapTime lastLapTime = new();
     public List<LapTime> lapTimes = new();
 
+    // Records of laps cleared away, taken again by the next laps so that a lap mid-race allocates nothing.
+    readonly List<LapTime> spareLapTimes = new();
+
     /// <summary>Every completed lap: (motorbike, new best time, a best time was held before).</summary>
     public Action<MotorbikeController, bool, bool>? onFinish;
 
@@ -54,9 +57,27 @@ public partial class ResultBoard
         totalLapTime.Clear();
         bestLapTime.Clear();
         lastLapTime.Clear();
+        spareLapTimes.AddRange(lapTimes);
         lapTimes.Clear();
         _checkBeginTime = 0f;
         _checkCourse.x = 10f;
+    }
+
+    /// <summary>Makes the records of a race of this many laps before it starts.</summary>
+    public void ReserveLaps(int laps)
+    {
+        if (lapTimes.Capacity < laps) lapTimes.Capacity = laps;
+        spareLapTimes.EnsureCapacity(laps);
+        for (var i = lapTimes.Count + spareLapTimes.Count; i < laps; i++) spareLapTimes.Add(new LapTime());
+    }
+
+    LapTime TakeLapTime()
+    {
+        var last = spareLapTimes.Count - 1;
+        if (last < 0) return new LapTime();
+        var taken = spareLapTimes[last];
+        spareLapTimes.RemoveAt(last);
+        return taken;
     }
 
     /// <summary>The running race time; the cleared time before the start.</summary>
@@ -110,7 +131,7 @@ public partial class ResultBoard
             }
         }
         else bestLapTime.CopyFrom(nowLapTime);
-        lapTimes.Add(new LapTime().CopyFrom(nowLapTime));
+        lapTimes.Add(TakeLapTime().CopyFrom(nowLapTime));
         onFinish?.Invoke(motorbike, newBest, hadBest);
         lastLapTime.CopyFrom(nowLapTime);
         lap++;

@@ -279,10 +279,14 @@ public partial class MotorbikeController
         return half;
     }
 
+    const int RACE_SOUND_ROOM = 16;
+
     /// <summary>The player hears the race from its motorbike; every motorbike's engine and tyres start silent.</summary>
     void StartRaceSounds()
     {
         var at = model!.audioListener;
+        // Pooled players join the motorbike for each surface, gear, backfire and crash sound, several at once.
+        if (at != null) at!.EnsureChildCapacity(RACE_SOUND_ROOM);
         if (user)
         {
             if (at != null && at!.GetComponent<AudioListener>() == null) at.gameObject.AddComponent<AudioListener>();

@@ -250,4 +250,30 @@ public class LifecycleTests : EngineTest
         Assert.Equal(8, Recorder.journal.Count(s => s == "f.FixedUpdate"));
         Assert.Equal(1f / 3f, Time.deltaTime, 5);
     }
+
+    sealed class Ticker : GameBehaviour
+    {
+        public int updates;
+        protected override void Update() => updates++;
+        protected override void LateUpdate() { }
+    }
+
+    [Fact]
+    public void ABehaviourSwitchedOnForTheFirstTimeMidGameIsScheduledWithoutAllocating()
+    {
+        // A motorbike's dust is switched on first when it meets its surface, mid-race.
+        var go = new GameObject("dust");
+        go.SetActive(false);
+        var ticker = go.AddComponent<Ticker>();
+        host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        go.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.Step();
+        Assert.Equal(1, ticker.updates);
+        go.SetActive(false);
+        go.SetActive(true);
+        host.Step();
+        Assert.Equal(2, ticker.updates);
+    }
 }

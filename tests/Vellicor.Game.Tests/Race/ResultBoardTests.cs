@@ -127,6 +127,40 @@ public class ResultBoardTests : GameTest
         Assert.Equal(0, board.wrongLap);
     }
 
+    RaycastHit LineHit()
+    {
+        Assert.True(Physics.Raycast(line.position - line.forward * 0.6f, line.forward, out var hit, 2f, 1 << LAP_LINE_LAYER));
+        return hit;
+    }
+
+    [Fact]
+    public void TheLapsOfAReservedBoardAllocateNothingAndItsRecordsServeTheNextRaceToo()
+    {
+        var hit = LineHit();
+        float[] crossings = [1f, 60f, 121f, 180f];
+        board.onFinish = null;
+        board.ReserveLaps(3);
+        for (var race = 0; race < 2; race++)
+        {
+            board.Reset();
+            CTime.realtimeSinceStartup = 0f;
+            board.Start();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var t in crossings)
+            {
+                CTime.realtimeSinceStartup = t + 0.015f;
+                board.OnLapLineHit(hit, 2f, 0.02f, false);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal([60f, 121f, 180f], board.lapTimes.Select(l => MathF.Round(l.time, 3)));
+            Assert.Equal(3, board.lapTimes.Distinct().Count());
+        }
+        // The texts are made when read, from the times the laps left.
+        Assert.Equal(["01:00.000", "02:01.000", "03:00.000"], board.lapTimes.Select(l => l.sTime));
+        Assert.Equal(("01:00.000", "03:00.000", "06:01.000"), (board.bestLapTime.sTime, board.lastLapTime.sTime, board.totalLapTime.sTime));
+        Assert.Equal("+02:00.000", board.nowToBestLapDiffTime.sTime);
+    }
+
     [Fact]
     public void TheRunningTimeIsClearedUntilTheStart()
     {

@@ -29,6 +29,8 @@ public class BotInfoController : GameBehaviour
 
     protected override void Start()
     {
+        // Only drawn: headless, leave the frame's update lists.
+        if (Application.skipsUnseenWork) enabled = false;
         if (target == null) return;
         followOffset = transform.position - target!.position;
         lastTargetPosition = target.position;

@@ -81,6 +81,12 @@ public class DistanceLOD : GameBehaviour
         cachedTransform = transform;
     }
 
+    // Only drawing reads the level: headless, leave the frame's update lists.
+    protected override void Start()
+    {
+        if (Application.skipsUnseenWork) enabled = false;
+    }
+
     protected override void Update()
     {
         if (target == null || datasLength == 0 || Application.skipsUnseenWork) return;

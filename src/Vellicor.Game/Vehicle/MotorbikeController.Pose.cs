@@ -9,16 +9,18 @@ public partial class MotorbikeController
 {
     internal void UpdatePose()
     {
+        // The render (parts, shadow, rider, camera target) is only drawn: nothing the race decides reads it, so
+        // headless its transforms stay put while the states the logic reads are still stepped.
+        var drawn = !Application.skipsUnseenWork;
         PoseRoot();
-        SpinWheels();
-        ShowSteering();
-        // The shadow is a drawn quad and nothing else.
-        if (!Application.skipsUnseenWork) PoseShadow();
-        UpdateSuspension();
-        UpdateSuspensionRoll();
-        UpdateMuffler();
+        if (drawn) SpinWheels();
+        ShowSteering(drawn);
+        if (drawn) PoseShadow();
+        UpdateSuspension(drawn);
+        UpdateSuspensionRoll(drawn);
+        if (drawn) UpdateMuffler();
         UpdateBrakeSkid();
-        FollowWithRender();
+        if (drawn) FollowWithRender();
         UpdatePositionValue();
     }
 
@@ -42,7 +44,7 @@ public partial class MotorbikeController
     }
 
     /// <summary>The fork shows only the part of the turning angle that the lean does not already take.</summary>
-    void ShowSteering()
+    void ShowSteering(bool drawn)
     {
         var s = frameState;
         var beyondLean = curve.uNowAngle - lean.uNowAngle;
@@ -58,6 +60,7 @@ public partial class MotorbikeController
             handle.showNow = 0f;
             s.handleBarAngle = 0f;
         }
+        if (!drawn) return;
         var m = model!;
         if (m.frontFork != null) m.frontFork!.RotateFixed(0f, s.steerAngle, 0f);
         if (m.handle != null) m.handle!.RotateFixed(0f, s.handleBarAngle, 0f);
@@ -89,15 +92,15 @@ public partial class MotorbikeController
     }
 
     /// <summary>Wheels above their ground hang down by up to their travel; the seat springs back after a landing.</summary>
-    void UpdateSuspension()
+    void UpdateSuspension(bool drawn)
     {
         var s = frameState;
         var m = model!;
         var dt = s.deltaTime;
         s.frontWheelDrop = Mathf.Clamp(frontContactPoint.y - s.frontGroundRay.hit.point.y, 0f, frontSuspensionMaxLength);
         s.rearWheelDrop = Mathf.Clamp(root.position.y - s.rearGroundRay.hit.point.y, 0f, rearSuspensionMaxLength);
-        if (m.frontFork != null) m.frontFork!.PositionFixed(0f, s.wheelBounceOffset - s.frontWheelDrop, 0f);
-        if (m.swingArm != null) m.swingArm!.PositionFixed(0f, s.wheelBounceOffset - s.rearWheelDrop, 0f);
+        if (drawn && m.frontFork != null) m.frontFork!.PositionFixed(0f, s.wheelBounceOffset - s.frontWheelDrop, 0f);
+        if (drawn && m.swingArm != null) m.swingArm!.PositionFixed(0f, s.wheelBounceOffset - s.rearWheelDrop, 0f);
         if (wheelOnGround != 0 && suspensionHeightForce > 0f)
         {
             suspensionHeightCompressSpring -= suspensionHeightForce * dt;
@@ -110,13 +113,13 @@ public partial class MotorbikeController
             suspensionHeightCompressSpring = Math.Min(suspensionHeightCompressSpring + suspensionHeightSpringReturn * dt, 0f);
             s.seatOffset = Math.Max(suspensionHeightSpringLength * suspensionHeightCompressSpring, suspensionHeightDownLimit);
         }
-        if (s.seatOffset == s.appliedSeatOffset) return;
+        if (!drawn || s.seatOffset == s.appliedSeatOffset) return;
         s.appliedSeatOffset = s.seatOffset;
         if (m.body != null) m.body!.PositionFixed(0f, s.seatOffset, 0f);
     }
 
     /// <summary>The nose rises when speeding up and dips when slowing, within the suspension's angles.</summary>
-    void UpdateSuspensionRoll()
+    void UpdateSuspensionRoll(bool drawn)
     {
         var d = followSpeed.diff;
         var target = 0f;
@@ -124,7 +127,7 @@ public partial class MotorbikeController
         else if (d < 0f) target = Math.Min(frontSuspensionMaxAngle, -frontSuspensionMaxAngle * d / frontSuspensionDamping);
         suspensionAngle = FloatMath.MoveTowards(suspensionAngle, target, SUSPENSION_ROLL_FADE * frameState.deltaTime);
         var body = model!.body;
-        if (body != null) body!.RotateFixed(suspensionAngle, 0f, 0f);
+        if (drawn && body != null) body!.RotateFixed(suspensionAngle, 0f, 0f);
     }
 
     /// <summary>Only the height and pitch of the visible body lag behind the root; yaw and roll follow at once.</summary>

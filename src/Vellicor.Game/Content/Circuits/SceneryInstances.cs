@@ -24,6 +24,12 @@ public sealed class SceneryInstances : GameBehaviour
         material = CircuitCompiler.WorldMaterial();
     }
 
+    // Draws only: headless, leave the frame's update lists.
+    protected override void Start()
+    {
+        if (Application.skipsUnseenWork) enabled = false;
+    }
+
     protected override void LateUpdate()
     {
         if (Application.skipsUnseenWork) return;

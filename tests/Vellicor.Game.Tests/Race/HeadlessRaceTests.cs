@@ -55,6 +55,7 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
         var slow = new float[links.Length];
         var slowest = new float[links.Length];
         var walls = new int[links.Length, race.lapCount + 1];
+        var lastLoss = new float[links.Length];
         var seconds = 0f;
         var limit = 60f + race.lapCount * 240f;
         while (!boards.All(b => b.lapTimes.Count >= race.lapCount) && seconds < limit)
@@ -69,7 +70,10 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
                 if (done >= race.lapCount) continue;
                 slow[i] = m.speed.now < 5f ? slow[i] + DT * CTime.timeScale : 0f;
                 slowest[i] = MathF.Max(slowest[i], slow[i]);
-                if (m.frameState.wallSpeedLoss > 0f) walls[i, done]++;
+                // The loss stays as the last wall contact left it: a frame with a contact leaves a new one.
+                var loss = m.frameState.wallSpeedLoss;
+                if (loss > 0f && loss != lastLoss[i]) walls[i, done]++;
+                lastLoss[i] = loss;
                 if (slow[i] > 3f && slow[i] < 3f + DT * 1.5f) output.WriteLine($"{i} {m.data?.name} stuck at line {m.roadLineIndex}");
             }
         }

@@ -51,6 +51,17 @@ public abstract class GameTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Gives the player a motorbike of the catalogue and the first rider, kept across scene loads as the
+    /// garage keeps its selection.</summary>
+    protected static void SelectRacer(int motorbikeIndex = 0)
+    {
+        var data = GameData.instance!;
+        data.selectMotorbike = data.InstantiateMotorbike(data.motorbikeDatas[motorbikeIndex].ID, MotorbikeModel.DEFAULT_TIRE_ID);
+        data.selectRider = data.InstantiateRider(data.riderDatas[0].ID);
+        ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
+        ObjectUtility.KeepAcrossScenes(data.selectRider!);
+    }
+
     /// <summary>Registers a scene built by the action under a unique name and returns the name.</summary>
     protected static string SceneOf(Action build, string? name = null)
     {

@@ -10,10 +10,7 @@ public class RubberBandTests : GameTest
     InGameManager StartRace(int racers, MapAIBalanceData? balance = null)
     {
         host.LoadScene(SceneOf(BootScenes.PlaceHub));
-        data.selectMotorbike = data.InstantiateMotorbike(data.motorbikeDatas[0].ID, MotorbikeModel.DEFAULT_TIRE_ID);
-        data.selectRider = data.InstantiateRider(data.riderDatas[0].ID);
-        ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
-        ObjectUtility.KeepAcrossScenes(data.selectRider!);
+        SelectRacer();
         GameSetting.instance.administratorUserAI = false;
         var playing = GamePlaying.instance;
         playing.raceType = RaceType.Campaign;

@@ -35,10 +35,7 @@ public class HeadlessRaceTests(ITestOutputHelper output) : GameTest
         var race = CampaignRaces()[raceIndex];
         var data = GameData.instance!;
         host.LoadScene(SceneOf(BootScenes.PlaceHub));
-        data.selectMotorbike = data.InstantiateMotorbike(data.motorbikeDatas[raceIndex % data.motorbikeDatas.Count].ID, MotorbikeModel.DEFAULT_TIRE_ID);
-        data.selectRider = data.InstantiateRider(data.riderDatas[0].ID);
-        ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
-        ObjectUtility.KeepAcrossScenes(data.selectRider!);
+        SelectRacer(raceIndex % data.motorbikeDatas.Count);
         GameSetting.instance.administratorUserAI = true;
         var playing = GamePlaying.instance;
         playing.raceType = RaceType.Campaign;

@@ -73,11 +73,7 @@ public class NameTagTests : GameTest
     InGameManager StartRace(int racers)
     {
         host.LoadScene(SceneOf(BootScenes.PlaceHub));
-        var data = GameData.instance!;
-        data.selectMotorbike = data.InstantiateMotorbike(data.motorbikeDatas[0].ID, MotorbikeModel.DEFAULT_TIRE_ID);
-        data.selectRider = data.InstantiateRider(data.riderDatas[0].ID);
-        ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
-        ObjectUtility.KeepAcrossScenes(data.selectRider!);
+        SelectRacer();
         GameSetting.instance.administratorUserAI = true;
         var playing = GamePlaying.instance;
         playing.raceType = RaceType.Campaign;

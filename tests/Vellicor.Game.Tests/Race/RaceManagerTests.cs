@@ -9,10 +9,7 @@ public class RaceManagerTests : GameTest
     InGameManager StartRace(int racers, RaceType type = RaceType.Campaign, float aiLevel = 3f, bool userAI = true)
     {
         host.LoadScene(SceneOf(BootScenes.PlaceHub));
-        data.selectMotorbike = data.InstantiateMotorbike(data.motorbikeDatas[0].ID, MotorbikeModel.DEFAULT_TIRE_ID);
-        data.selectRider = data.InstantiateRider(data.riderDatas[0].ID);
-        ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
-        ObjectUtility.KeepAcrossScenes(data.selectRider!);
+        SelectRacer();
         GameSetting.instance.administratorUserAI = userAI;
         var playing = GamePlaying.instance;
         playing.raceType = type;

@@ -7,12 +7,8 @@ public sealed class RaceStandInTests : GameTest
 
     void StartFirstRace(bool aiRider)
     {
-        var data = GameData.instance!;
         host.LoadScene(SceneOf(BootScenes.PlaceHub));
-        data.selectMotorbike = data.InstantiateMotorbike(data.motorbikeDatas[0].ID, MotorbikeModel.DEFAULT_TIRE_ID);
-        data.selectRider = data.InstantiateRider(data.riderDatas[0].ID);
-        ObjectUtility.KeepAcrossScenes(data.selectMotorbike!);
-        ObjectUtility.KeepAcrossScenes(data.selectRider!);
+        SelectRacer();
         GameSetting.instance.administratorUserAI = aiRider;
         Assert.True(RaceEntry.Start(1));
         host.RunFrames(3);
